@@ -1,0 +1,25 @@
+namespace Gravelpeak.Bench;
+
+/// <summary>One measurement; every case prints one JSON line per figure set.</summary>
+public interface IBenchCase
+{
+    string Name { get; }
+    int Run(string[] args);
+}
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var cases = typeof(Program).Assembly.GetTypes()
+            .Where(t => typeof(IBenchCase).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
+            .Select(t => (IBenchCase)Activator.CreateInstance(t)!)
+            .ToDictionary(c => c.Name);
+        if (args.Length == 0 || !cases.TryGetValue(args[0], out var run))
+        {
+            Console.Error.WriteLine("usage: Gravelpeak.Bench <case> [options]; cases: " + string.Join(", ", cases.Keys.Order()));
+            return 2;
+        }
+        return run.Run(args[1..]);
+    }
+}

@@ -1,0 +1,40 @@
+using Gravelpeak.Content;
+using Gravelpeak.Platform.Host;
+using Gravelpeak.Platform.Scene;
+
+namespace Gravelpeak;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var options = HostOptions.Parse(args, out string? error);
+        if (options is null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(HostOptions.Usage);
+            return 2;
+        }
+        if (options.ShowHelp) { Console.WriteLine(HostOptions.Usage); return 0; }
+
+        if (options.ProfileDir is { } dir) Application.PersistentDataPath = Path.GetFullPath(dir);
+        Application.IsHeadless = options.Headless;
+        Resources.AddAssembly(typeof(Program).Assembly);
+
+        // profile: opened before anything reads a key
+        // (storage start-up goes here)
+
+        if (!options.PrintProfile) Log.OpenFile(Path.Combine(Application.PersistentDataPath, "log.txt"));
+        GameScenes.Register(Runtime.Current.Scenes);
+
+        using IHostBackend backend = CreateBackend(options);
+        var host = new GameHost(options, backend);
+        return host.Run(options.Scene ?? GameScenes.FirstScene);
+    }
+
+    static IHostBackend CreateBackend(HostOptions options)
+    {
+        // (the windowed backend goes here)
+        return new HeadlessBackend();
+    }
+}

@@ -1,0 +1,96 @@
+using System.Globalization;
+
+namespace Gravelpeak.Platform.Host;
+
+/// <summary>The game's command line.</summary>
+public sealed class HostOptions
+{
+    public bool Headless { get; set; }
+    public bool? Fullscreen { get; set; }
+    public int Width { get; set; } = 1280;
+    public int Height { get; set; } = 720;
+    public int? Scene { get; set; }
+    /// <summary>Quit after this many frames; 0 runs until the window closes or the game quits.</summary>
+    public int Frames { get; set; }
+    public string? Screenshot { get; set; }
+    public string? ProfileDir { get; set; }
+    public int? Seed { get; set; }
+    public bool PrintProfile { get; set; }
+    public bool ShowHelp { get; set; }
+    /// <summary>Quality level 0..3 asked on the command line (the bench uses it); null keeps the stored one.</summary>
+    public int? Quality { get; set; }
+
+    public const string Usage = """
+        usage: Gravelpeak [options]
+          --windowed | --fullscreen   window mode
+          --size WxH                  window size (default 1280x720)
+          --scene N                   start in scene N instead of the menu
+          --frames N                  quit after N frames
+          --screenshot FILE           save a PNG of the last frame
+          --profile DIR               folder of the player's profile
+          --print-profile             print the stored profile as JSON and exit
+          --seed N                    seed of the random generator
+          --quality N                 quality level 0..3 for this run
+          --headless                  run without a window or sound
+        """;
+
+    /// <summary>Parses the arguments; on a bad one returns null and a message for the player.</summary>
+    public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var o = new HostOptions();
+        error = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string? Next()
+            {
+                if (i + 1 >= args.Count) return null;
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--headless": o.Headless = true; break;
+                case "--windowed": o.Fullscreen = false; break;
+                case "--fullscreen": o.Fullscreen = true; break;
+                case "--print-profile": o.PrintProfile = true; break;
+                case "-h" or "--help": o.ShowHelp = true; break;
+                case "--size":
+                {
+                    var v = Next();
+                    var parts = v?.Split('x', 'X');
+                    if (parts is not { Length: 2 } || !TryInt(parts[0], 64, 16384, out int w) || !TryInt(parts[1], 64, 16384, out int h))
+                    { error = $"--size needs WxH, got '{v}'"; return null; }
+                    o.Width = w; o.Height = h;
+                    break;
+                }
+                case "--scene":
+                    if (!TryInt(Next(), 0, 1000, out int s)) { error = "--scene needs a build index"; return null; }
+                    o.Scene = s; break;
+                case "--frames":
+                    if (!TryInt(Next(), 1, int.MaxValue, out int f)) { error = "--frames needs a positive count"; return null; }
+                    o.Frames = f; break;
+                case "--seed":
+                    if (!TryInt(Next(), int.MinValue, int.MaxValue, out int seed)) { error = "--seed needs an integer"; return null; }
+                    o.Seed = seed; break;
+                case "--quality":
+                    if (!TryInt(Next(), 0, 3, out int q)) { error = "--quality needs 0..3"; return null; }
+                    o.Quality = q; break;
+                case "--screenshot":
+                    o.Screenshot = Next();
+                    if (string.IsNullOrWhiteSpace(o.Screenshot)) { error = "--screenshot needs a file"; return null; }
+                    break;
+                case "--profile":
+                    o.ProfileDir = Next();
+                    if (string.IsNullOrWhiteSpace(o.ProfileDir)) { error = "--profile needs a folder"; return null; }
+                    break;
+                default:
+                    error = $"unknown option '{a}'";
+                    return null;
+            }
+        }
+        return o;
+    }
+
+    static bool TryInt(string? s, int min, int max, out int v)
+        => int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out v) && v >= min && v <= max;
+}

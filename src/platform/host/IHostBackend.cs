@@ -1,0 +1,30 @@
+namespace Gravelpeak.Platform.Host;
+
+/// <summary>What the frame loop needs from a window (or from nothing, when headless).</summary>
+public interface IHostBackend : IDisposable
+{
+    /// <summary>True once the player closed the window.</summary>
+    bool ShouldClose { get; }
+
+    /// <summary>Wall seconds since the previous frame (the headless backend answers its fixed step).</summary>
+    float NextFrameTime();
+
+    /// <summary>Starts drawing a frame; systems draw between this and EndFrame.</summary>
+    void BeginFrame();
+
+    void EndFrame();
+
+    /// <summary>Saves the frame just drawn as a PNG; false when there is nothing to save.</summary>
+    bool SaveScreenshot(string path);
+}
+
+/// <summary>No window: fixed frame time, nothing drawn.</summary>
+public sealed class HeadlessBackend(float frameTime = 1f / 60f) : IHostBackend
+{
+    public bool ShouldClose => false;
+    public float NextFrameTime() => frameTime;
+    public void BeginFrame() { }
+    public void EndFrame() { }
+    public bool SaveScreenshot(string path) { Scene.Log.Warn("no window, no screenshot"); return false; }
+    public void Dispose() { }
+}

@@ -1,0 +1,3 @@
+using Gravelpeak.Platform.Scene;
+namespace Gravelpeak.Platform.Physics;
+public abstract class Collider : Behaviour { }

@@ -1,0 +1,2 @@
+namespace Gravelpeak.Platform.Physics;
+public sealed class Collision { }

@@ -1,0 +1,35 @@
+namespace Gravelpeak.Platform.Scene;
+
+/// <summary>Live components by type, for the find-all queries the game makes.</summary>
+internal sealed class ComponentRegistry
+{
+    readonly List<Component> _all = new();
+    readonly Dictionary<Type, List<Component>> _byType = new();
+
+    public void Add(Component c)
+    {
+        _all.Add(c);
+        foreach (var (type, list) in _byType) if (type.IsInstanceOfType(c)) list.Add(c);
+    }
+
+    public void Remove(Component c)
+    {
+        _all.Remove(c);
+        foreach (var list in _byType.Values) list.Remove(c);
+    }
+
+    public IEnumerable<T> OfType<T>(bool includeInactive) where T : Component
+    {
+        if (!_byType.TryGetValue(typeof(T), out var list))
+        {
+            list = _all.Where(c => c is T).ToList();
+            _byType[typeof(T)] = list;
+        }
+        foreach (var c in list.ToArray())
+        {
+            if (c.IsDestroyed) continue;
+            if (!includeInactive && !c.GameObject.ActiveInHierarchy) continue;
+            yield return (T)c;
+        }
+    }
+}
