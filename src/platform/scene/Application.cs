@@ -15,12 +15,15 @@ public static class Application
 
     public static void Quit() => Runtime.Current.QuitRequested = true;
 
+    /// <summary>$XDG_DATA_HOME/gravelpeak2 (else ~/.local/share/gravelpeak2), %APPDATA%\gravelpeak2 on Windows, Application Support on macOS.</summary>
     public static string DefaultDataPath()
     {
-        string baseDir = Environment.GetEnvironmentVariable("XDG_DATA_HOME") is { Length: > 0 } xdg
-            ? xdg
-            : Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
-        if (string.IsNullOrEmpty(baseDir)) baseDir = Path.Combine(Path.GetTempPath(), "gravelpeak2-data");
-        return Path.Combine(baseDir, "Gravelpeak2");
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        string baseDir;
+        if (OperatingSystem.IsWindows()) baseDir = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
+        else if (OperatingSystem.IsMacOS()) baseDir = Path.Combine(home, "Library", "Application Support");
+        else baseDir = Environment.GetEnvironmentVariable("XDG_DATA_HOME") is { Length: > 0 } xdg ? xdg : Path.Combine(home, ".local", "share");
+        if (string.IsNullOrEmpty(baseDir)) baseDir = Path.GetTempPath();
+        return Path.Combine(baseDir, "gravelpeak2");
     }
 }
