@@ -22,7 +22,14 @@ public static class Program
         Resources.AddAssembly(typeof(Program).Assembly);
 
         // profile: opened before anything reads a key
-        // (storage start-up goes here)
+        Platform.Storage.PlayerPrefs.Open(Application.PersistentDataPath);
+        if (options.PrintProfile)
+        {
+            Console.Out.WriteLine(Platform.Storage.ProfileJson.Write(Platform.Storage.PlayerPrefs.Store.Entries));
+            return 0;
+        }
+        // frames save their own changes; this catches what the last frame and the Stopped handlers wrote
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Platform.Storage.PlayerPrefs.Save();
 
         if (!options.PrintProfile) Log.OpenFile(Path.Combine(Application.PersistentDataPath, "log.txt"));
         GameScenes.Register(Runtime.Current.Scenes);
