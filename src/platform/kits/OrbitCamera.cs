@@ -1,0 +1,123 @@
+using System.Numerics;
+using Gravelpeak.Platform.Scene;
+
+namespace Gravelpeak.Platform.Kits;
+
+/// <summary>
+/// Circles the camera around a target at a distance, turned by yaw and pitch angles that the game writes
+/// (from a drag). Positive yaw turns the view to the right (clockwise seen from above); positive pitch raises
+/// the camera and looks down. The ground between the target and the camera pulls the camera in.
+/// </summary>
+public sealed class OrbitCamera : Behaviour
+{
+    Transform? _target;
+    float _yaw, _pitch = 20f, _distance = 14f;
+    float _minDistance = 4f, _maxDistance = 40f, _minPitch = -10f, _maxPitch = 80f;
+
+    // what the camera shows, easing towards the inputs
+    float _shownYaw, _shownPitch, _shownDistance, _clearDistance;
+    Vector3 _pivotBlend;
+    bool _placed;
+
+    /// <summary>What the camera circles; null leaves the camera where it is.</summary>
+    public Transform? Target
+    {
+        get => IsAlive(_target) ? _target : null;
+        set
+        {
+            if (value == _target) return;
+            // ease from the old pivot to the new one instead of jumping
+            if (_placed && IsAlive(_target) && IsAlive(value)) _pivotBlend += _target!.Position - value!.Position;
+            _target = value;
+        }
+    }
+
+    /// <summary>Look-at point above the target's origin, in world axes.</summary>
+    public Vector3 TargetOffset { get; set; } = new(0f, 1.5f, 0f);
+
+    /// <summary>Heading in degrees, unbounded.</summary>
+    public float Yaw { get => _yaw; set { if (Finite(value, "yaw")) _yaw = value; } }
+
+    /// <summary>Elevation in degrees, kept within MinPitch..MaxPitch.</summary>
+    public float Pitch { get => _pitch; set { if (Finite(value, "pitch")) _pitch = Math.Clamp(value, _minPitch, _maxPitch); } }
+
+    /// <summary>The yaw the player chose last; the game writes it with the yaw, the camera only keeps it.</summary>
+    public float LastYaw { get; set; }
+
+    public float MinPitch { get => _minPitch; set { if (Finite(value, "pitch limit")) { _minPitch = MathF.Min(value, _maxPitch); Pitch = _pitch; } } }
+    public float MaxPitch { get => _maxPitch; set { if (Finite(value, "pitch limit")) { _maxPitch = MathF.Max(value, _minPitch); Pitch = _pitch; } } }
+
+    /// <summary>Metres from the look-at point, kept within MinDistance..MaxDistance.</summary>
+    public float Distance { get => _distance; set { if (Finite(value, "distance")) _distance = Math.Clamp(value, _minDistance, _maxDistance); } }
+    public float MinDistance { get => _minDistance; set { if (Finite(value, "distance limit")) { _minDistance = Math.Clamp(value, 0.1f, _maxDistance); Distance = _distance; } } }
+    public float MaxDistance { get => _maxDistance; set { if (Finite(value, "distance limit")) { _maxDistance = MathF.Max(value, _minDistance); Distance = _distance; } } }
+
+    /// <summary>How quickly the view follows the inputs, per second; 0 follows at once.</summary>
+    public float Smoothing { get; set; } = 10f;
+
+    /// <summary>Gap kept between the camera and the ground it would otherwise sink into.</summary>
+    public float GroundClearance { get; set; } = 0.5f;
+
+    /// <summary>Ray cast against the ground; null means nothing is in the way.</summary>
+    public OrbitGroundProbe? GroundProbe { get; set; }
+
+    protected internal override void Awake()
+    {
+        // a camera placed in the scene keeps its view direction as the first yaw and pitch
+        var e = Transform.EulerAngles;
+        _yaw = -Signed(e.Y);
+        Pitch = Signed(e.X);
+        LastYaw = _yaw;
+    }
+
+    protected internal override void OnEnable() => _placed = false;
+
+    protected internal override void LateUpdate()
+    {
+        var target = Target;
+        if (target is null) return;
+        float dt = Time.DeltaTime;
+        float k = Smoothing > 0f && float.IsFinite(Smoothing) ? Math.Clamp(Smoothing * dt, 0f, 1f) : 1f;
+
+        if (!_placed)
+        {
+            _shownYaw = _yaw; _shownPitch = _pitch; _shownDistance = _distance;
+            _clearDistance = float.PositiveInfinity;
+            _pivotBlend = Vector3.Zero;
+            _placed = true;
+        }
+        else
+        {
+            _shownYaw += Mathf.DeltaAngle(_shownYaw, _yaw) * k;
+            _shownPitch += (_pitch - _shownPitch) * k;
+            _shownDistance += (_distance - _shownDistance) * k;
+            _pivotBlend *= 1f - k;
+        }
+
+        var pivot = target.Position + TargetOffset + _pivotBlend;
+        var rotation = Rotations.Euler(_shownPitch, -_shownYaw, 0f);
+        var back = Vector3.Transform(-Vector3.UnitZ, rotation);
+        float distance = MathF.Min(_shownDistance, ClearDistance(pivot, back, k));
+        Transform.SetPositionAndRotation(pivot + back * distance, rotation);
+    }
+
+    /// <summary>How far back the camera may go before the ground; pulls in at once, lets out smoothly.</summary>
+    float ClearDistance(Vector3 pivot, Vector3 back, float k)
+    {
+        float free = _shownDistance;
+        float clearance = MathF.Max(0f, GroundClearance);
+        if (GroundProbe is { } probe && probe(pivot, back, _shownDistance + clearance, out float hit) && float.IsFinite(hit))
+            free = Math.Clamp(hit - clearance, 0.1f, _shownDistance);
+        _clearDistance = free < _clearDistance ? free : _clearDistance + (free - _clearDistance) * k;
+        return _clearDistance;
+    }
+
+    static float Signed(float degrees) => degrees > 180f ? degrees - 360f : degrees;
+
+    bool Finite(float v, string what)
+    {
+        if (float.IsFinite(v)) return true;
+        Log.WarnOnce($"orbit-{what}:{Name}", $"non-finite orbit camera {what} dropped on {Name}");
+        return false;
+    }
+}

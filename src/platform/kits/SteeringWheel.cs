@@ -1,0 +1,98 @@
+using System.Numerics;
+using Gravelpeak.Platform.Scene;
+using Gravelpeak.Platform.UI;
+
+namespace Gravelpeak.Platform.Kits;
+
+/// <summary>
+/// An on-screen steering wheel turned by dragging around its centre. <see cref="Angle"/> is in degrees,
+/// positive = turned clockwise on screen = steering right; <see cref="Value"/> = Angle / MaximumAngle in -1..1.
+/// Released, it returns to exactly 0 at <see cref="ReturnSpeed"/>. The object turns with it (about its z axis,
+/// positive z being counter-clockwise on screen, so by -Angle).
+/// </summary>
+public sealed class SteeringWheel : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
+{
+    float _angle;
+    float _pointerAngle;
+    float _shownAngle = float.NaN;
+    int _pointerId;
+
+    /// <summary>Stop of the wheel each way, degrees.</summary>
+    public float MaximumAngle { get; set; } = 200f;
+
+    /// <summary>Degrees per second back towards 0 while released.</summary>
+    public float ReturnSpeed { get; set; } = 200f;
+
+    /// <summary>Drags this close to the centre (canvas units) are ignored: there the angle jumps.</summary>
+    public float DeadZone { get; set; } = 20f;
+
+    public float Angle => _angle;
+    public bool IsHeld { get; private set; }
+
+    public float Value => MaximumAngle > 0f && float.IsFinite(MaximumAngle) ? Math.Clamp(_angle / MaximumAngle, -1f, 1f) : 0f;
+
+    /// <summary>Centre of the wheel on screen, in pixels, origin bottom-left.</summary>
+    internal Func<Vector2> ScreenCenter;
+
+    /// <summary>Canvas units in one screen pixel, so the dead zone scales with the canvas.</summary>
+    internal Func<float> CanvasUnitsPerPixel = static () => 1f;
+
+    public SteeringWheel()
+    {
+        ScreenCenter = () => { var p = Transform.Position; return new Vector2(p.X, p.Y); };
+    }
+
+    public void OnPointerDown(PointerEventData e)
+    {
+        if (!Usable(e.Position)) return;
+        _pointerId = e.PointerId;
+        _pointerAngle = ClockwiseAngle(e.Position - ScreenCenter());
+        IsHeld = true;
+    }
+
+    public void OnDrag(PointerEventData e)
+    {
+        if (!IsHeld || e.PointerId != _pointerId || !Usable(e.Position)) return;
+        Turn(e.Position);
+    }
+
+    public void OnPointerUp(PointerEventData e)
+    {
+        if (!IsHeld || e.PointerId != _pointerId) return;
+        if (Usable(e.Position)) Turn(e.Position);
+        IsHeld = false;
+    }
+
+    protected internal override void OnDisable() => IsHeld = false;
+
+    protected internal override void Update()
+    {
+        if (!IsHeld && _angle != 0f)
+            _angle = Mathf.MoveTowards(_angle, 0f, MathF.Max(0f, ReturnSpeed) * Time.DeltaTime);
+        float max = MathF.Max(0f, MaximumAngle);
+        _angle = Math.Clamp(_angle, -max, max);
+        if (_angle == _shownAngle) return;
+        _shownAngle = _angle;
+        Transform.LocalRotation = Rotations.Euler(0f, 0f, -_angle);
+    }
+
+    void Turn(Vector2 pointer)
+    {
+        var offset = pointer - ScreenCenter();
+        if (offset.Length() * CanvasUnitsPerPixel() <= DeadZone) return;
+        float now = ClockwiseAngle(offset);
+        float max = MathF.Max(0f, MaximumAngle);
+        _angle = Math.Clamp(_angle + Mathf.DeltaAngle(_pointerAngle, now), -max, max);
+        _pointerAngle = now;
+    }
+
+    /// <summary>Angle of a direction measured clockwise from screen up, degrees (y grows upwards).</summary>
+    static float ClockwiseAngle(Vector2 d) => MathF.Atan2(d.X, d.Y) * Mathf.Rad2Deg;
+
+    bool Usable(Vector2 p)
+    {
+        if (float.IsFinite(p.X) && float.IsFinite(p.Y)) return true;
+        Log.WarnOnce("wheel-nan:" + Name, $"non-finite pointer position dropped on steering wheel {Name}");
+        return false;
+    }
+}

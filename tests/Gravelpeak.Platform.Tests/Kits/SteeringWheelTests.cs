@@ -1,0 +1,111 @@
+using System.Numerics;
+using Gravelpeak.Platform.Host;
+using Gravelpeak.Platform.Kits;
+using Gravelpeak.Platform.Scene;
+using Gravelpeak.Platform.UI;
+
+namespace Gravelpeak.Platform.Tests.Kits;
+
+public class SteeringWheelTests
+{
+    static readonly Vector2 Centre = new(300, 200);
+
+    static (HeadlessHarness h, SteeringWheel wheel) Wheel()
+    {
+        var h = new HeadlessHarness(frameTime: 0.05f);
+        var go = new GameObject("wheel");
+        go.Transform.Position = new Vector3(Centre, 0);
+        return (h, go.AddComponent<SteeringWheel>());
+    }
+
+    /// <summary>A pointer at an angle clockwise from screen up, at a radius from the centre.</summary>
+    static PointerEventData At(float clockwiseDegrees, float radius = 100f, int id = 0)
+    {
+        float r = clockwiseDegrees * Mathf.Deg2Rad;
+        return new PointerEventData { PointerId = id, Position = Centre + new Vector2(MathF.Sin(r), MathF.Cos(r)) * radius };
+    }
+
+    static void DragAlong(SteeringWheel w, float from, float to, float step)
+    {
+        w.OnPointerDown(At(from));
+        int n = (int)MathF.Ceiling(MathF.Abs(to - from) / step);
+        for (int i = 1; i <= n; i++) w.OnDrag(At(from + (to - from) * i / n));
+    }
+
+    [Theory]
+    [InlineData(0f, 90f, 90f)]      // top to right: clockwise = steering right = positive
+    [InlineData(0f, -90f, -90f)]    // top to left
+    [InlineData(150f, 210f, 60f)]   // across the bottom, where the pointer's angle wraps
+    [InlineData(-30f, 30f, 60f)]    // across the top
+    public void Turning_clockwise_on_screen_is_positive_and_the_angle_accumulates_across_the_wrap(float from, float to, float expected)
+    {
+        var (_, w) = Wheel();
+        DragAlong(w, from, to, 10f);
+        Assert.Equal(expected, w.Angle, 3);
+        Assert.Equal(expected / 200f, w.Value, 4);
+    }
+
+    [Fact]
+    public void The_wheel_stops_at_the_maximum_angle_and_the_value_at_one()
+    {
+        var (_, w) = Wheel();
+        DragAlong(w, 0f, 540f, 15f);
+        Assert.Equal(200f, w.Angle);
+        Assert.Equal(1f, w.Value);
+        // turning back from the stop takes effect at once, with no wind-up stored beyond it
+        w.OnDrag(At(540f - 30f));
+        Assert.Equal(170f, w.Angle, 3);
+
+        var (_, left) = Wheel();
+        DragAlong(left, 0f, -400f, 15f);
+        Assert.Equal(-1f, left.Value);
+    }
+
+    [Theory]
+    [InlineData(19f, 1f, false)]   // inside the 20 unit dead zone
+    [InlineData(20f, 1f, false)]   // on its edge
+    [InlineData(21f, 1f, true)]
+    [InlineData(15f, 2f, true)]    // 15 pixels are 30 canvas units on a canvas scaled down by 2
+    public void Drags_within_twenty_canvas_units_of_the_centre_are_ignored(float radiusPixels, float unitsPerPixel, bool counts)
+    {
+        var (_, w) = Wheel();
+        w.CanvasUnitsPerPixel = () => unitsPerPixel;
+        w.OnPointerDown(At(0f));
+        w.OnDrag(At(90f, radiusPixels));
+        Assert.Equal(counts ? 90f : 0f, w.Angle, 3);
+    }
+
+    [Fact]
+    public void Released_the_wheel_returns_at_two_hundred_degrees_a_second_to_exactly_zero()
+    {
+        var (h, w) = Wheel();
+        DragAlong(w, 0f, 90f, 10f);
+        h.StepFrames(4); // held: it stays
+        Assert.Equal(90f, w.Angle, 3);
+
+        w.OnPointerUp(At(90f));
+        Assert.False(w.IsHeld);
+        h.StepFrames(5); // 0.25 s
+        Assert.Equal(40f, w.Angle, 2);
+        h.StepFrames(10);
+        Assert.Equal(0f, w.Angle);
+
+        DragAlong(w, 0f, -30f, 10f);
+        w.OnPointerUp(At(-30f));
+        h.StepFrames(1);
+        Assert.Equal(-20f, w.Angle, 2);
+    }
+
+    [Fact]
+    public void The_image_turns_by_minus_the_angle_and_other_pointers_are_ignored()
+    {
+        var (h, w) = Wheel();
+        DragAlong(w, 0f, 90f, 10f);
+        w.OnDrag(At(180f, id: 1));
+        w.OnDrag(new PointerEventData { Position = new Vector2(float.NaN, 0f) });
+        h.StepFrames(1);
+        Assert.Equal(90f, w.Angle, 3);
+        // positive z is counter-clockwise on a y-up canvas, so a clockwise turn of 90 reads 270
+        Assert.Equal(270f, w.Transform.LocalEulerAngles.Z, 2);
+    }
+}
