@@ -10,7 +10,8 @@ namespace Gravelpeak.Platform.Kits;
 public sealed class CameraShakeInstance
 {
     readonly float _seedX, _seedY, _seedZ;
-    float _tick;
+    float _tick, _magnitude, _roughness;
+    Vector3 _positionInfluence = new(0.15f), _rotationInfluence = new(1f);
 
     internal CameraShakeInstance(float magnitude, float roughness, float fadeInTime, float fadeOutTime, bool done = false)
     {
@@ -26,16 +27,16 @@ public sealed class CameraShakeInstance
     }
 
     /// <summary>Strength of the shake.</summary>
-    public float Magnitude { get; set; }
+    public float Magnitude { get => _magnitude; set { if (Accept(float.IsFinite(value), "magnitude")) _magnitude = MathF.Max(0f, value); } }
     /// <summary>How fast the shake wobbles: noise cells per second at full strength.</summary>
-    public float Roughness { get; set; }
+    public float Roughness { get => _roughness; set { if (Accept(float.IsFinite(value), "roughness")) _roughness = MathF.Max(0f, value); } }
     public float FadeInTime { get; }
     public float FadeOutTime { get; }
 
     /// <summary>Metres of movement per unit of magnitude along the camera's x, y and z.</summary>
-    public Vector3 PositionInfluence { get; set; } = new(0.25f);
+    public Vector3 PositionInfluence { get => _positionInfluence; set { if (Accept(value.IsFinite(), "position influence")) _positionInfluence = value; } }
     /// <summary>Degrees of turn per unit of magnitude about the camera's x, y and z.</summary>
-    public Vector3 RotationInfluence { get; set; } = new(1f);
+    public Vector3 RotationInfluence { get => _rotationInfluence; set { if (Accept(value.IsFinite(), "rotation influence")) _rotationInfluence = value; } }
 
     public CameraShakeState State { get; private set; }
     /// <summary>Current strength factor, 0 to 1.</summary>
@@ -63,5 +64,11 @@ public sealed class CameraShakeInstance
             PerlinNoise.Sample(_tick, _seedY) - 0.5f,
             PerlinNoise.Sample(_tick, _seedZ) - 0.5f);
         return noise * (Magnitude * Fade);
+    }
+
+    static bool Accept(bool finite, string setting)
+    {
+        if (!finite) Log.WarnOnce("shake-nan:" + setting, $"non-finite shake {setting} dropped");
+        return finite;
     }
 }

@@ -16,6 +16,7 @@ public sealed class CameraShaker : Behaviour
     Vector3 _restPosition, _appliedPosition;
     Quaternion _restRotation, _appliedRotation;
     bool _offsetApplied;
+    Vector3 _defaultPosition = new(0.15f), _defaultRotation = new(1f);
 
     /// <summary>The shaker created last that still exists.</summary>
     public static CameraShaker? Instance => IsAlive(_instance) && _instanceRuntime == Runtime.Current ? _instance : null;
@@ -24,8 +25,8 @@ public sealed class CameraShaker : Behaviour
     public IReadOnlyList<CameraShakeInstance> ShakeInstances => _instances;
 
     /// <summary>Influences a new instance starts with.</summary>
-    public Vector3 DefaultPositionInfluence { get; set; } = new(0.15f);
-    public Vector3 DefaultRotationInfluence { get; set; } = new(1f);
+    public Vector3 DefaultPositionInfluence { get => _defaultPosition; set { if (KitValues.Accept(value, "shake position influence", this)) _defaultPosition = value; } }
+    public Vector3 DefaultRotationInfluence { get => _defaultRotation; set { if (KitValues.Accept(value, "shake rotation influence", this)) _defaultRotation = value; } }
 
     /// <summary>Sway speeds some callers set on a hard hit; kept as given, the motion comes from the instances.</summary>
     public float HorizontalShakeSpeed { get; set; }

@@ -12,8 +12,9 @@ public sealed class ChaseCamera : Behaviour
 {
     Transform? _target;
     bool _placed;
-    float _heading, _height;
+    float _heading, _eyeHeight;
     Vector3 _lastTargetPosition;
+    float _distance = 10f, _height = 5f, _lookHeight = 1.5f, _heightDamping = 2f, _rotationDamping = 3f, _velocityHeadingSpeed = 3f;
 
     /// <summary>The followed body; a new one is picked up at once, without easing across the map.</summary>
     public Transform? Target
@@ -25,15 +26,15 @@ public sealed class ChaseCamera : Behaviour
     /// <summary>The body's velocity; when null it is taken from the body's movement between frames.</summary>
     public Func<Vector3>? TargetVelocity { get; set; }
 
-    public float Distance { get; set; } = 10f;
-    public float Height { get; set; } = 5f;
+    public float Distance { get => _distance; set { if (KitValues.Accept(value, "chase distance", this)) _distance = value; } }
+    public float Height { get => _height; set { if (KitValues.Accept(value, "chase height", this)) _height = value; } }
     /// <summary>Height of the look-at point above the body's origin.</summary>
-    public float LookHeight { get; set; } = 1.5f;
+    public float LookHeight { get => _lookHeight; set { if (KitValues.Accept(value, "chase look height", this)) _lookHeight = value; } }
     /// <summary>Per second; 0 follows at once.</summary>
-    public float HeightDamping { get; set; } = 2f;
-    public float RotationDamping { get; set; } = 3f;
+    public float HeightDamping { get => _heightDamping; set { if (KitValues.Accept(value, "chase height damping", this)) _heightDamping = value; } }
+    public float RotationDamping { get => _rotationDamping; set { if (KitValues.Accept(value, "chase rotation damping", this)) _rotationDamping = value; } }
     /// <summary>Metres per second above which the camera looks along the direction of travel.</summary>
-    public float VelocityHeadingSpeed { get; set; } = 3f;
+    public float VelocityHeadingSpeed { get => _velocityHeadingSpeed; set { if (KitValues.Accept(value, "chase heading speed", this)) _velocityHeadingSpeed = value; } }
 
     protected internal override void OnEnable() => _placed = false;
 
@@ -51,22 +52,22 @@ public sealed class ChaseCamera : Behaviour
         // look along a fast slide, but never turn round to face a reversing body
         if (flat.Length() > VelocityHeadingSpeed && Vector3.Dot(flat, target.Forward) > 0f)
             wantedHeading = HeadingOf(flat, wantedHeading);
-        float wantedHeight = position.Y + Height;
+        float wantedHeight = position.Y + _height;
 
         if (!_placed)
         {
             _heading = wantedHeading;
-            _height = wantedHeight;
+            _eyeHeight = wantedHeight;
             _placed = true;
         }
         else
         {
             _heading = Mathf.LerpAngle(_heading, wantedHeading, Factor(RotationDamping, dt));
-            _height = Mathf.Lerp(_height, wantedHeight, Factor(HeightDamping, dt));
+            _eyeHeight = Mathf.Lerp(_eyeHeight, wantedHeight, Factor(_heightDamping, dt));
         }
 
         var behind = Vector3.Transform(-Vector3.UnitZ, Rotations.Euler(0f, _heading, 0f)) * Distance;
-        var eye = new Vector3(position.X + behind.X, _height, position.Z + behind.Z);
+        var eye = new Vector3(position.X + behind.X, _eyeHeight, position.Z + behind.Z);
         if (!eye.IsFinite()) return;
         Transform.Position = eye;
         Transform.LookAt(position + new Vector3(0f, LookHeight, 0f));
@@ -86,5 +87,5 @@ public sealed class ChaseCamera : Behaviour
     static float HeadingOf(Vector3 direction, float fallback)
         => direction.X * direction.X + direction.Z * direction.Z < 1e-8f ? fallback : MathF.Atan2(direction.X, direction.Z) * Mathf.Rad2Deg;
 
-    static float Factor(float damping, float dt) => damping > 0f && float.IsFinite(damping) ? Mathf.Clamp01(damping * dt) : 1f;
+    static float Factor(float damping, float dt) => damping > 0f ? Mathf.Clamp01(damping * dt) : 1f;
 }

@@ -18,8 +18,8 @@ public sealed class ChaseCameraManager : Behaviour
         set { _target = value; Push(); }
     }
 
-    public float Distance { get => _distance; set { if (float.IsFinite(value)) { _distance = value; Push(); } } }
-    public float Height { get => _height; set { if (float.IsFinite(value)) { _height = value; Push(); } } }
+    public float Distance { get => _distance; set { if (KitValues.Accept(value, "chase manager distance", this)) { _distance = value; Push(); } } }
+    public float Height { get => _height; set { if (KitValues.Accept(value, "chase manager height", this)) { _height = value; Push(); } } }
 
     /// <summary>The chase camera driven; by default the one on this object.</summary>
     public ChaseCamera? ChaseCamera { get; set; }

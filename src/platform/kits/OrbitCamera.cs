@@ -13,6 +13,8 @@ public sealed class OrbitCamera : Behaviour
     Transform? _target;
     float _yaw, _pitch = 20f, _distance = 14f;
     float _minDistance = 4f, _maxDistance = 40f, _minPitch = -10f, _maxPitch = 80f;
+    float _smoothing = 10f, _clearance = 0.5f;
+    Vector3 _targetOffset = new(0f, 1.5f, 0f);
 
     // what the camera shows, easing towards the inputs
     float _shownYaw, _shownPitch, _shownDistance, _clearDistance;
@@ -33,30 +35,30 @@ public sealed class OrbitCamera : Behaviour
     }
 
     /// <summary>Look-at point above the target's origin, in world axes.</summary>
-    public Vector3 TargetOffset { get; set; } = new(0f, 1.5f, 0f);
+    public Vector3 TargetOffset { get => _targetOffset; set { if (KitValues.Accept(value, "orbit target offset", this)) _targetOffset = value; } }
 
     /// <summary>Heading in degrees, unbounded.</summary>
-    public float Yaw { get => _yaw; set { if (Finite(value, "yaw")) _yaw = value; } }
+    public float Yaw { get => _yaw; set { if (KitValues.Accept(value, "orbit yaw", this)) _yaw = value; } }
 
     /// <summary>Elevation in degrees, kept within MinPitch..MaxPitch.</summary>
-    public float Pitch { get => _pitch; set { if (Finite(value, "pitch")) _pitch = Math.Clamp(value, _minPitch, _maxPitch); } }
+    public float Pitch { get => _pitch; set { if (KitValues.Accept(value, "orbit pitch", this)) _pitch = Math.Clamp(value, _minPitch, _maxPitch); } }
 
     /// <summary>The yaw the player chose last; the game writes it with the yaw, the camera only keeps it.</summary>
     public float LastYaw { get; set; }
 
-    public float MinPitch { get => _minPitch; set { if (Finite(value, "pitch limit")) { _minPitch = MathF.Min(value, _maxPitch); Pitch = _pitch; } } }
-    public float MaxPitch { get => _maxPitch; set { if (Finite(value, "pitch limit")) { _maxPitch = MathF.Max(value, _minPitch); Pitch = _pitch; } } }
+    public float MinPitch { get => _minPitch; set { if (KitValues.Accept(value, "orbit pitch limit", this)) { _minPitch = MathF.Min(value, _maxPitch); Pitch = _pitch; } } }
+    public float MaxPitch { get => _maxPitch; set { if (KitValues.Accept(value, "orbit pitch limit", this)) { _maxPitch = MathF.Max(value, _minPitch); Pitch = _pitch; } } }
 
     /// <summary>Metres from the look-at point, kept within MinDistance..MaxDistance.</summary>
-    public float Distance { get => _distance; set { if (Finite(value, "distance")) _distance = Math.Clamp(value, _minDistance, _maxDistance); } }
-    public float MinDistance { get => _minDistance; set { if (Finite(value, "distance limit")) { _minDistance = Math.Clamp(value, 0.1f, _maxDistance); Distance = _distance; } } }
-    public float MaxDistance { get => _maxDistance; set { if (Finite(value, "distance limit")) { _maxDistance = MathF.Max(value, _minDistance); Distance = _distance; } } }
+    public float Distance { get => _distance; set { if (KitValues.Accept(value, "orbit distance", this)) _distance = Math.Clamp(value, _minDistance, _maxDistance); } }
+    public float MinDistance { get => _minDistance; set { if (KitValues.Accept(value, "orbit distance limit", this)) { _minDistance = Math.Clamp(value, 0.1f, _maxDistance); Distance = _distance; } } }
+    public float MaxDistance { get => _maxDistance; set { if (KitValues.Accept(value, "orbit distance limit", this)) { _maxDistance = MathF.Max(value, _minDistance); Distance = _distance; } } }
 
     /// <summary>How quickly the view follows the inputs, per second; 0 follows at once.</summary>
-    public float Smoothing { get; set; } = 10f;
+    public float Smoothing { get => _smoothing; set { if (KitValues.Accept(value, "orbit smoothing", this)) _smoothing = MathF.Max(0f, value); } }
 
     /// <summary>Gap kept between the camera and the ground it would otherwise sink into.</summary>
-    public float GroundClearance { get; set; } = 0.5f;
+    public float GroundClearance { get => _clearance; set { if (KitValues.Accept(value, "orbit ground clearance", this)) _clearance = MathF.Max(0f, value); } }
 
     /// <summary>Ray cast against the ground; null means nothing is in the way.</summary>
     public OrbitGroundProbe? GroundProbe { get; set; }
@@ -77,7 +79,7 @@ public sealed class OrbitCamera : Behaviour
         var target = Target;
         if (target is null) return;
         float dt = Time.DeltaTime;
-        float k = Smoothing > 0f && float.IsFinite(Smoothing) ? Math.Clamp(Smoothing * dt, 0f, 1f) : 1f;
+        float k = _smoothing > 0f ? Math.Clamp(_smoothing * dt, 0f, 1f) : 1f;
 
         if (!_placed)
         {
@@ -105,19 +107,11 @@ public sealed class OrbitCamera : Behaviour
     float ClearDistance(Vector3 pivot, Vector3 back, float k)
     {
         float free = _shownDistance;
-        float clearance = MathF.Max(0f, GroundClearance);
-        if (GroundProbe is { } probe && probe(pivot, back, _shownDistance + clearance, out float hit) && float.IsFinite(hit))
-            free = Math.Clamp(hit - clearance, 0.1f, _shownDistance);
+        if (GroundProbe is { } probe && probe(pivot, back, _shownDistance + _clearance, out float hit) && float.IsFinite(hit))
+            free = Math.Clamp(hit - _clearance, 0.1f, _shownDistance);
         _clearDistance = free < _clearDistance ? free : _clearDistance + (free - _clearDistance) * k;
         return _clearDistance;
     }
 
     static float Signed(float degrees) => degrees > 180f ? degrees - 360f : degrees;
-
-    bool Finite(float v, string what)
-    {
-        if (float.IsFinite(v)) return true;
-        Log.WarnOnce($"orbit-{what}:{Name}", $"non-finite orbit camera {what} dropped on {Name}");
-        return false;
-    }
 }

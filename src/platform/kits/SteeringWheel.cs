@@ -15,21 +15,22 @@ public sealed class SteeringWheel : Behaviour, IPointerDownHandler, IDragHandler
     float _angle;
     float _pointerAngle;
     float _shownAngle = float.NaN;
+    float _maximumAngle = 200f, _returnSpeed = 200f, _deadZone = 20f;
     int _pointerId;
 
     /// <summary>Stop of the wheel each way, degrees.</summary>
-    public float MaximumAngle { get; set; } = 200f;
+    public float MaximumAngle { get => _maximumAngle; set { if (KitValues.Accept(value, "wheel maximum angle", this)) _maximumAngle = MathF.Max(0f, value); } }
 
     /// <summary>Degrees per second back towards 0 while released.</summary>
-    public float ReturnSpeed { get; set; } = 200f;
+    public float ReturnSpeed { get => _returnSpeed; set { if (KitValues.Accept(value, "wheel return speed", this)) _returnSpeed = MathF.Max(0f, value); } }
 
     /// <summary>Drags this close to the centre (canvas units) are ignored: there the angle jumps.</summary>
-    public float DeadZone { get; set; } = 20f;
+    public float DeadZone { get => _deadZone; set { if (KitValues.Accept(value, "wheel dead zone", this)) _deadZone = MathF.Max(0f, value); } }
 
     public float Angle => _angle;
     public bool IsHeld { get; private set; }
 
-    public float Value => MaximumAngle > 0f && float.IsFinite(MaximumAngle) ? Math.Clamp(_angle / MaximumAngle, -1f, 1f) : 0f;
+    public float Value => _maximumAngle > 0f ? Math.Clamp(_angle / _maximumAngle, -1f, 1f) : 0f;
 
     /// <summary>Centre of the wheel on screen, in pixels, origin bottom-left.</summary>
     internal Func<Vector2> ScreenCenter;
@@ -68,9 +69,8 @@ public sealed class SteeringWheel : Behaviour, IPointerDownHandler, IDragHandler
     protected internal override void Update()
     {
         if (!IsHeld && _angle != 0f)
-            _angle = Mathf.MoveTowards(_angle, 0f, MathF.Max(0f, ReturnSpeed) * Time.DeltaTime);
-        float max = MathF.Max(0f, MaximumAngle);
-        _angle = Math.Clamp(_angle, -max, max);
+            _angle = Mathf.MoveTowards(_angle, 0f, _returnSpeed * Time.DeltaTime);
+        _angle = Math.Clamp(_angle, -_maximumAngle, _maximumAngle);
         if (_angle == _shownAngle) return;
         _shownAngle = _angle;
         Transform.LocalRotation = Rotations.Euler(0f, 0f, -_angle);
@@ -79,10 +79,9 @@ public sealed class SteeringWheel : Behaviour, IPointerDownHandler, IDragHandler
     void Turn(Vector2 pointer)
     {
         var offset = pointer - ScreenCenter();
-        if (offset.Length() * CanvasUnitsPerPixel() <= DeadZone) return;
+        if (offset.Length() * CanvasUnitsPerPixel() <= _deadZone) return;
         float now = ClockwiseAngle(offset);
-        float max = MathF.Max(0f, MaximumAngle);
-        _angle = Math.Clamp(_angle + Mathf.DeltaAngle(_pointerAngle, now), -max, max);
+        _angle = Math.Clamp(_angle + Mathf.DeltaAngle(_pointerAngle, now), -_maximumAngle, _maximumAngle);
         _pointerAngle = now;
     }
 
