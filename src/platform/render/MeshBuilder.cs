@@ -1,0 +1,197 @@
+using System.Numerics;
+using Gravelpeak.Platform.Scene;
+
+namespace Gravelpeak.Platform.Render;
+
+/// <summary>Builds meshes on the CPU (no window needed): boxes, cylinders, cones, spheres and terrain chunks.</summary>
+public static class MeshBuilder
+{
+    /// <summary>A box centred on the origin with flat-shaded faces.</summary>
+    public static Mesh Box(Vector3 size, Color? color = null)
+    {
+        var h = size * 0.5f;
+        var v = new List<Vector3>(24); var n = new List<Vector3>(24); var uv = new List<Vector2>(24); var t = new List<int>(36);
+        void Face(Vector3 normal, Vector3 u, Vector3 w)
+        {
+            // corners c - u - w, c + u - w, c + u + w, c - u + w seen from outside, counter-clockwise
+            var c = normal * Vector3.Dot(Vector3.Abs(normal), h);
+            int b = v.Count;
+            v.Add(c - u - w); v.Add(c + u - w); v.Add(c + u + w); v.Add(c - u + w);
+            for (int k = 0; k < 4; k++) n.Add(normal);
+            uv.Add(new(0, 1)); uv.Add(new(1, 1)); uv.Add(new(1, 0)); uv.Add(new(0, 0));
+            t.AddRange([b, b + 1, b + 2, b, b + 2, b + 3]);
+        }
+        Face(Vector3.UnitX, new(0, 0, -h.Z), new(0, h.Y, 0));
+        Face(-Vector3.UnitX, new(0, 0, h.Z), new(0, h.Y, 0));
+        Face(Vector3.UnitY, new(h.X, 0, 0), new(0, 0, -h.Z));
+        Face(-Vector3.UnitY, new(h.X, 0, 0), new(0, 0, h.Z));
+        Face(Vector3.UnitZ, new(h.X, 0, 0), new(0, h.Y, 0));
+        Face(-Vector3.UnitZ, new(-h.X, 0, 0), new(0, h.Y, 0));
+        return Finish("box", v, n, uv, t, color);
+    }
+
+    /// <summary>A closed cylinder centred on the origin along an axis (default Y; a wheel uses X).</summary>
+    public static Mesh Cylinder(float radius, float height, int segments = 16, Vector3? axis = null, Color? color = null)
+        => Lathe("cylinder", radius, radius, height, segments, axis, color, centred: true);
+
+    /// <summary>A cone standing on the origin with its tip at height along +Y.</summary>
+    public static Mesh Cone(float radius, float height, int segments = 12, Color? color = null)
+        => Lathe("cone", radius, 0f, height, segments, null, color, centred: false);
+
+    /// <summary>A smooth sphere centred on the origin.</summary>
+    public static Mesh Sphere(float radius, int segments = 16, int rings = 10, Color? color = null)
+    {
+        segments = Math.Clamp(segments, 3, 256); rings = Math.Clamp(rings, 2, 128);
+        var v = new List<Vector3>(); var n = new List<Vector3>(); var uv = new List<Vector2>(); var t = new List<int>();
+        for (int r = 0; r <= rings; r++)
+        {
+            float phi = MathF.PI * r / rings;
+            for (int s = 0; s <= segments; s++)
+            {
+                float th = MathF.PI * 2f * s / segments;
+                var d = new Vector3(MathF.Sin(phi) * MathF.Cos(th), MathF.Cos(phi), MathF.Sin(phi) * MathF.Sin(th));
+                v.Add(d * radius); n.Add(d); uv.Add(new((float)s / segments, (float)r / rings));
+            }
+        }
+        int row = segments + 1;
+        for (int r = 0; r < rings; r++)
+            for (int s = 0; s < segments; s++)
+            {
+                int a = r * row + s, b = a + row;
+                t.AddRange([a, a + 1, b, a + 1, b + 1, b]);
+            }
+        return Finish("sphere", v, n, uv, t, color);
+    }
+
+    static Mesh Lathe(string name, float r0, float r1, float height, int segments, Vector3? axis, Color? color, bool centred)
+    {
+        segments = Math.Clamp(segments, 3, 256);
+        float y0 = centred ? -height * 0.5f : 0f, y1 = y0 + height;
+        var v = new List<Vector3>(); var n = new List<Vector3>(); var uv = new List<Vector2>(); var t = new List<int>();
+        float slope = (r0 - r1) / MathF.Max(height, 1e-6f);
+        for (int s = 0; s <= segments; s++)
+        {
+            float a = MathF.PI * 2f * s / segments;
+            float c = MathF.Cos(a), sn = MathF.Sin(a);
+            var side = Vector3.Normalize(new Vector3(c, slope, sn));
+            v.Add(new(c * r0, y0, sn * r0)); n.Add(side); uv.Add(new((float)s / segments, 1));
+            v.Add(new(c * r1, y1, sn * r1)); n.Add(side); uv.Add(new((float)s / segments, 0));
+        }
+        for (int s = 0; s < segments; s++)
+        {
+            int a = s * 2;
+            t.AddRange([a, a + 1, a + 2, a + 2, a + 1, a + 3]);
+        }
+        void Cap(float y, float r, bool up)
+        {
+            if (r <= 0f) return;
+            int centre = v.Count;
+            var nn = up ? Vector3.UnitY : -Vector3.UnitY;
+            v.Add(new(0, y, 0)); n.Add(nn); uv.Add(new(0.5f, 0.5f));
+            for (int s = 0; s <= segments; s++)
+            {
+                float a = MathF.PI * 2f * s / segments;
+                v.Add(new(MathF.Cos(a) * r, y, MathF.Sin(a) * r)); n.Add(nn);
+                uv.Add(new(0.5f + MathF.Cos(a) * 0.5f, 0.5f + MathF.Sin(a) * 0.5f));
+            }
+            for (int s = 0; s < segments; s++)
+                if (up) t.AddRange([centre, centre + s + 2, centre + s + 1]);
+                else t.AddRange([centre, centre + s + 1, centre + s + 2]);
+        }
+        Cap(y0, r0, false);
+        Cap(y1, r1, true);
+        if (axis is { } ax && ax.LengthSquared() > 1e-12f)
+        {
+            var q = Rotations.FromToRotation(Vector3.UnitY, ax);
+            for (int i = 0; i < v.Count; i++) { v[i] = Vector3.Transform(v[i], q); n[i] = Vector3.Transform(n[i], q); }
+        }
+        return Finish(name, v, n, uv, t, color);
+    }
+
+    /// <summary>
+    /// The heightfield as square chunks of at most <paramref name="chunkCells"/> cells a side, in world space,
+    /// with smooth normals that match across chunk seams and a colour per vertex (by default grass, earth and rock by slope).
+    /// </summary>
+    public static List<Mesh> HeightfieldChunks(Heightfield field, int chunkCells = 64, Func<Vector3, Vector3, Color>? colorOf = null)
+    {
+        chunkCells = Math.Clamp(chunkCells, 1, 254);
+        colorOf ??= DefaultTerrainColor;
+        var chunks = new List<Mesh>();
+        int cellsX = field.SamplesX - 1, cellsZ = field.SamplesZ - 1;
+        for (int cz = 0; cz < cellsZ; cz += chunkCells)
+            for (int cx = 0; cx < cellsX; cx += chunkCells)
+                chunks.Add(Chunk(field, cx, cz, Math.Min(chunkCells, cellsX - cx), Math.Min(chunkCells, cellsZ - cz), colorOf));
+        return chunks;
+    }
+
+    static Mesh Chunk(Heightfield f, int x0, int z0, int w, int d, Func<Vector3, Vector3, Color> colorOf)
+    {
+        int row = w + 1, count = row * (d + 1);
+        var v = new Vector3[count]; var n = new Vector3[count]; var c = new Color[count]; var uv = new Vector2[count];
+        float cell = f.CellSize;
+        for (int j = 0; j <= d; j++)
+            for (int i = 0; i <= w; i++)
+            {
+                int gi = x0 + i, gj = z0 + j, k = j * row + i;
+                v[k] = f.Vertex(gi, gj);
+                var normal = Vector3.Normalize(new Vector3(f[gi - 1, gj] - f[gi + 1, gj], 2f * cell, f[gi, gj - 1] - f[gi, gj + 1]));
+                n[k] = normal;
+                c[k] = colorOf(v[k], normal);
+                uv[k] = new Vector2(gi * 0.25f, gj * 0.25f);
+            }
+        var t = new int[w * d * 6];
+        int o = 0;
+        for (int j = 0; j < d; j++)
+            for (int i = 0; i < w; i++)
+            {
+                int a = j * row + i, b = a + row;
+                // (i,j) (i,j+1) (i+1,j) faces up; the cell's two triangles split along the same diagonal as the collider's
+                t[o++] = a; t[o++] = b; t[o++] = a + 1;
+                t[o++] = a + 1; t[o++] = b; t[o++] = b + 1;
+            }
+        var mesh = new Mesh { Name = $"terrain {x0},{z0}" };
+        mesh.Vertices = v; mesh.Normals = n; mesh.Colors = c; mesh.UV = uv; mesh.Triangles = t;
+        return mesh;
+    }
+
+    /// <summary>Grass on flat ground, earth on slopes, rock on steep faces, with a little variation from place to place.</summary>
+    public static Color DefaultTerrainColor(Vector3 p, Vector3 normal)
+    {
+        var grass = new Color(0.36f, 0.48f, 0.22f);
+        var dry = new Color(0.55f, 0.52f, 0.30f);
+        var earth = new Color(0.48f, 0.38f, 0.27f);
+        var rock = new Color(0.50f, 0.49f, 0.47f);
+        float flat = normal.Y;
+        float patch = Noise(p.X * 0.035f, p.Z * 0.035f);
+        var ground = Color.Lerp(grass, dry, Mathf.Clamp01(patch * 1.4f - 0.2f));
+        var col = Color.Lerp(earth, ground, Mathf.InverseLerp(0.78f, 0.92f, flat));
+        col = Color.Lerp(rock, col, Mathf.InverseLerp(0.55f, 0.72f, flat));
+        float grain = 0.92f + 0.16f * Noise(p.X * 0.4f, p.Z * 0.4f);
+        return new Color(col.R * grain, col.G * grain, col.B * grain);
+    }
+
+    /// <summary>Smooth value noise in 0..1.</summary>
+    static float Noise(float x, float z)
+    {
+        int xi = (int)MathF.Floor(x), zi = (int)MathF.Floor(z);
+        float tx = x - xi, tz = z - zi;
+        tx = tx * tx * (3f - 2f * tx); tz = tz * tz * (3f - 2f * tz);
+        float a = Hash(xi, zi), b = Hash(xi + 1, zi), c = Hash(xi, zi + 1), d = Hash(xi + 1, zi + 1);
+        return Mathf.Lerp(Mathf.Lerp(a, b, tx), Mathf.Lerp(c, d, tx), tz);
+    }
+
+    static float Hash(int x, int z)
+    {
+        uint h = (uint)(x * 374761393 + z * 668265263);
+        h = (h ^ (h >> 13)) * 1274126177u;
+        return (h ^ (h >> 16)) / (float)uint.MaxValue;
+    }
+
+    static Mesh Finish(string name, List<Vector3> v, List<Vector3> n, List<Vector2> uv, List<int> t, Color? color)
+    {
+        var mesh = new Mesh { Name = name };
+        mesh.Vertices = v.ToArray(); mesh.Normals = n.ToArray(); mesh.UV = uv.ToArray(); mesh.Triangles = t.ToArray();
+        if (color is { } c) mesh.SetColor(c);
+        return mesh;
+    }
+}

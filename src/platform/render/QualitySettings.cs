@@ -1,0 +1,86 @@
+using Gravelpeak.Platform.Scene;
+
+namespace Gravelpeak.Platform.Render;
+
+/// <summary>What one quality level sets.</summary>
+public sealed record QualityLevel(string Name, float ShadowDistance, int AntiAliasing, float ViewDistanceScale, int ParticleBudget, int ShadowMapSize);
+
+/// <summary>
+/// Graphics quality: levels 0..3 set the shadow distance, anti-aliasing, view distance and particle budget;
+/// the single values can then be changed on their own. Level 1 is the default.
+/// </summary>
+public static class QualitySettings
+{
+    /// <summary>The levels, lowest first (measured on a software renderer: level 1 holds 60 frames a second there).</summary>
+    public static readonly IReadOnlyList<QualityLevel> Levels =
+    [
+        new("Low", 0f, 0, 0.7f, 1500, 1024),
+        new("Normal", 20f, 0, 1f, 4000, 1024),
+        new("High", 35f, 0, 1f, 8000, 2048),
+        new("Ultra", 50f, 4, 1.25f, 16000, 2048),
+    ];
+
+    public const int DefaultLevel = 1;
+
+    static QualityState State => RenderSystem.Current.Quality;
+
+    public static string[] Names => Levels.Select(l => l.Name).ToArray();
+
+    public static int GetQualityLevel() => State.Level;
+
+    /// <summary>Applies a level's values; an index outside 0..3 is clamped.</summary>
+    public static void SetQualityLevel(int level) => State.Apply(Math.Clamp(level, 0, Levels.Count - 1));
+
+    public static int QualityLevel { get => State.Level; set => SetQualityLevel(value); }
+
+    /// <summary>How far from the camera shadows are drawn; 0 turns them off.</summary>
+    public static float ShadowDistance
+    {
+        get => State.ShadowDistance;
+        set => State.ShadowDistance = RenderEnvironment.Finite(value, 0f, 500f, "shadow distance", State.ShadowDistance);
+    }
+
+    /// <summary>Multisample count 0, 2, 4 or 8 (others round down). The window takes it when it opens.</summary>
+    public static int AntiAliasing
+    {
+        get => State.AntiAliasing;
+        set => State.AntiAliasing = value >= 8 ? 8 : value >= 4 ? 4 : value >= 2 ? 2 : 0;
+    }
+
+    /// <summary>Scales every camera's far clipping distance.</summary>
+    public static float ViewDistanceScale
+    {
+        get => State.ViewDistanceScale;
+        set => State.ViewDistanceScale = RenderEnvironment.Finite(value, 0.1f, 4f, "view distance", State.ViewDistanceScale);
+    }
+
+    /// <summary>Most particles alive at once over all emitters.</summary>
+    public static int ParticleBudget { get => State.ParticleBudget; set => State.ParticleBudget = Math.Max(0, value); }
+
+    public static int ShadowMapSize => State.ShadowMapSize;
+}
+
+/// <summary>The state behind <see cref="QualitySettings"/>, one per runtime.</summary>
+internal sealed class QualityState
+{
+    public int Level;
+    public float ShadowDistance;
+    public int AntiAliasing;
+    public float ViewDistanceScale;
+    public int ParticleBudget;
+    public int ShadowMapSize;
+
+    public QualityState() => Apply(QualitySettings.DefaultLevel);
+
+    public void Apply(int level)
+    {
+        var l = QualitySettings.Levels[level];
+        Level = level;
+        ShadowDistance = l.ShadowDistance;
+        AntiAliasing = l.AntiAliasing;
+        ViewDistanceScale = l.ViewDistanceScale;
+        ParticleBudget = l.ParticleBudget;
+        ShadowMapSize = l.ShadowMapSize;
+        Log.Debug($"quality level {level} ({l.Name})");
+    }
+}

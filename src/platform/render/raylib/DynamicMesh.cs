@@ -1,0 +1,111 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace Gravelpeak.Platform.Render.Raylib;
+
+/// <summary>
+/// A GPU mesh refilled every frame (particles, trails, lines): vertices and indices are written on the CPU,
+/// then one buffer update and one draw. A pool hands out a fresh one per draw so no buffer is rewritten
+/// while the GPU may still read it.
+/// </summary>
+internal sealed unsafe class DynamicMesh : IDisposable
+{
+    public const int VertexCapacity = 16384;
+    public const int IndexCapacity = VertexCapacity * 3 / 2;
+
+    readonly float[] _pos = new float[VertexCapacity * 3];
+    readonly float[] _nor = new float[VertexCapacity * 3];
+    readonly float[] _uv = new float[VertexCapacity * 2];
+    readonly byte[] _col = new byte[VertexCapacity * 4];
+    readonly ushort[] _idx = new ushort[IndexCapacity];
+    RlMesh _mesh;
+
+    public int Vertices { get; private set; }
+    public int Indices { get; private set; }
+
+    public DynamicMesh()
+    {
+        _mesh = new RlMesh { VertexCount = VertexCapacity, TriangleCount = IndexCapacity / 3 };
+        _mesh.Vertices = (float*)NativeMemory.AllocZeroed((nuint)(VertexCapacity * 3 * sizeof(float)));
+        _mesh.Normals = (float*)NativeMemory.AllocZeroed((nuint)(VertexCapacity * 3 * sizeof(float)));
+        _mesh.TexCoords = (float*)NativeMemory.AllocZeroed((nuint)(VertexCapacity * 2 * sizeof(float)));
+        _mesh.Colors = (byte*)NativeMemory.AllocZeroed((nuint)(VertexCapacity * 4));
+        _mesh.Indices = (ushort*)NativeMemory.AllocZeroed((nuint)(IndexCapacity * sizeof(ushort)));
+        Raylib_cs.Raylib.UploadMesh(ref _mesh, true);
+        NativeMemory.Free(_mesh.Vertices); _mesh.Vertices = null;
+        NativeMemory.Free(_mesh.Normals); _mesh.Normals = null;
+        NativeMemory.Free(_mesh.TexCoords); _mesh.TexCoords = null;
+        NativeMemory.Free(_mesh.Colors); _mesh.Colors = null;
+        NativeMemory.Free(_mesh.Indices); _mesh.Indices = null;
+    }
+
+    public bool HasRoom(int vertices, int indices) => Vertices + vertices <= VertexCapacity && Indices + indices <= IndexCapacity;
+
+    public void Clear() { Vertices = 0; Indices = 0; }
+
+    public int AddVertex(Vector3 p, Vector3 n, Vector2 uv, Scene.Color c)
+    {
+        int i = Vertices++;
+        _pos[i * 3] = p.X; _pos[i * 3 + 1] = p.Y; _pos[i * 3 + 2] = p.Z;
+        _nor[i * 3] = n.X; _nor[i * 3 + 1] = n.Y; _nor[i * 3 + 2] = n.Z;
+        _uv[i * 2] = uv.X; _uv[i * 2 + 1] = uv.Y;
+        _col[i * 4] = RaylibConvert.ToByte(c.R); _col[i * 4 + 1] = RaylibConvert.ToByte(c.G);
+        _col[i * 4 + 2] = RaylibConvert.ToByte(c.B); _col[i * 4 + 3] = RaylibConvert.ToByte(c.A);
+        return i;
+    }
+
+    public void AddTriangle(int a, int b, int c)
+    {
+        _idx[Indices++] = (ushort)a; _idx[Indices++] = (ushort)b; _idx[Indices++] = (ushort)c;
+    }
+
+    /// <summary>A quad of four vertices added just before, in order around its edge.</summary>
+    public void AddQuad(int first)
+    {
+        AddTriangle(first, first + 1, first + 2);
+        AddTriangle(first, first + 2, first + 3);
+    }
+
+    public void Draw(Raylib_cs.Material material)
+    {
+        if (Indices == 0) return;
+        fixed (float* p = _pos) Raylib_cs.Raylib.UpdateMeshBuffer(_mesh, RlMesh.VboIdIndexVertices, p, Vertices * 3 * sizeof(float), 0);
+        fixed (float* p = _nor) Raylib_cs.Raylib.UpdateMeshBuffer(_mesh, RlMesh.VboIdIndexNormals, p, Vertices * 3 * sizeof(float), 0);
+        fixed (float* p = _uv) Raylib_cs.Raylib.UpdateMeshBuffer(_mesh, RlMesh.VboIdIndexTexCoords, p, Vertices * 2 * sizeof(float), 0);
+        fixed (byte* p = _col) Raylib_cs.Raylib.UpdateMeshBuffer(_mesh, RlMesh.VboIdIndexColors, p, Vertices * 4, 0);
+        // the element buffer belongs to the vertex array: bind it so the update lands there
+        Rlgl.EnableVertexArray(_mesh.VaoId);
+        fixed (ushort* p = _idx) Rlgl.UpdateVertexBufferElements(_mesh.VboId[RlMesh.VboIdIndexIndices], p, Indices * sizeof(ushort), 0);
+        Rlgl.DisableVertexArray();
+        var m = _mesh;
+        m.TriangleCount = Indices / 3;
+        Raylib_cs.Raylib.DrawMesh(m, material, Matrix4x4.Identity);
+    }
+
+    public void Dispose() => Raylib_cs.Raylib.UnloadMesh(_mesh);
+}
+
+/// <summary>Hands out dynamic meshes for one frame's draws; Reset at the start of each frame.</summary>
+internal sealed class DynamicMeshPool : IDisposable
+{
+    readonly List<DynamicMesh> _all = new();
+    int _next;
+
+    public DynamicMesh Next()
+    {
+        if (_next == _all.Count) _all.Add(new DynamicMesh());
+        var m = _all[_next++];
+        m.Clear();
+        return m;
+    }
+
+    public void Reset() => _next = 0;
+
+    public void Dispose()
+    {
+        foreach (var m in _all) m.Dispose();
+        _all.Clear();
+    }
+}

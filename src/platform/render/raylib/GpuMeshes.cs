@@ -1,0 +1,161 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Gravelpeak.Platform.Scene;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace Gravelpeak.Platform.Render.Raylib;
+
+/// <summary>
+/// Uploads meshes on first draw, rewrites their buffers in place when vertices change (same sizes), uploads
+/// anew when sizes change, and frees the GPU copies of meshes nobody holds any more.
+/// </summary>
+internal sealed class GpuMeshes : IDisposable
+{
+    internal sealed class Entry
+    {
+        public RlMesh[] Parts = [];
+        public int VertexCount;
+        public int[] IndexCounts = [];
+        public bool Failed;
+        public WeakReference<Mesh> Owner = null!;
+    }
+
+    readonly List<Entry> _entries = new();
+
+    /// <summary>The uploaded parts (one per sub-mesh), or null when the mesh cannot be drawn.</summary>
+    public RlMesh[]? Get(Mesh mesh)
+    {
+        var e = mesh.GpuHandle as Entry;
+        if (e is not null && mesh.GpuVersion == mesh.Version) return e.Failed ? null : e.Parts;
+        if (!mesh.IsDrawable(out var problem))
+        {
+            if (problem != "empty") Log.WarnOnce("mesh-bad:" + mesh.Name + problem, $"mesh {mesh.Name} not drawn: {problem}");
+            if (e is null) { e = new Entry { Owner = new WeakReference<Mesh>(mesh) }; _entries.Add(e); mesh.GpuHandle = e; }
+            Free(e);
+            e.Failed = true;
+            mesh.GpuVersion = mesh.Version;
+            return null;
+        }
+        if (e is null) { e = new Entry { Owner = new WeakReference<Mesh>(mesh) }; _entries.Add(e); mesh.GpuHandle = e; }
+        bool sameShape = !e.Failed && e.Parts.Length == mesh.SubMeshCount && e.VertexCount == mesh.VertexCount
+            && Enumerable.Range(0, mesh.SubMeshCount).All(i => e.IndexCounts[i] == mesh.GetTriangles(i).Length);
+        if (sameShape) Rewrite(e, mesh);
+        else
+        {
+            // a mesh rewritten after its first upload is likely to change again: keep its buffers dynamic
+            bool dynamic = mesh.GpuVersion >= 0;
+            Free(e);
+            Upload(e, mesh, dynamic);
+        }
+        e.Failed = false;
+        mesh.GpuVersion = mesh.Version;
+        return e.Parts;
+    }
+
+    static unsafe void Upload(Entry e, Mesh mesh, bool dynamic)
+    {
+        int n = mesh.VertexCount;
+        var parts = new RlMesh[mesh.SubMeshCount];
+        var counts = new int[parts.Length];
+        var buffers = VertexData.From(mesh);
+        for (int s = 0; s < parts.Length; s++)
+        {
+            var tris = mesh.GetTriangles(s);
+            counts[s] = tris.Length;
+            var rm = new RlMesh { VertexCount = n, TriangleCount = tris.Length / 3 };
+            rm.Vertices = (float*)NativeMemory.Alloc((nuint)(n * 3 * sizeof(float)));
+            rm.Normals = (float*)NativeMemory.Alloc((nuint)(n * 3 * sizeof(float)));
+            rm.TexCoords = (float*)NativeMemory.Alloc((nuint)(n * 2 * sizeof(float)));
+            rm.Colors = (byte*)NativeMemory.Alloc((nuint)(n * 4));
+            rm.Indices = tris.Length > 0 ? (ushort*)NativeMemory.Alloc((nuint)(tris.Length * sizeof(ushort))) : null;
+            buffers.Positions.CopyTo(new Span<float>(rm.Vertices, n * 3));
+            buffers.Normals.CopyTo(new Span<float>(rm.Normals, n * 3));
+            buffers.TexCoords.CopyTo(new Span<float>(rm.TexCoords, n * 2));
+            buffers.Colors.CopyTo(new Span<byte>(rm.Colors, n * 4));
+            for (int i = 0; i < tris.Length; i++) rm.Indices[i] = (ushort)tris[i];
+            Raylib_cs.Raylib.UploadMesh(ref rm, dynamic);
+            // the GPU has the data now; raylib would keep a second CPU copy otherwise
+            NativeMemory.Free(rm.Vertices); rm.Vertices = null;
+            NativeMemory.Free(rm.Normals); rm.Normals = null;
+            NativeMemory.Free(rm.TexCoords); rm.TexCoords = null;
+            NativeMemory.Free(rm.Colors); rm.Colors = null;
+            if (rm.Indices != null) { NativeMemory.Free(rm.Indices); rm.Indices = null; }
+            parts[s] = rm;
+        }
+        e.Parts = parts;
+        e.VertexCount = n;
+        e.IndexCounts = counts;
+    }
+
+    static unsafe void Rewrite(Entry e, Mesh mesh)
+    {
+        var b = VertexData.From(mesh);
+        for (int s = 0; s < e.Parts.Length; s++)
+        {
+            var rm = e.Parts[s];
+            fixed (float* p = b.Positions) Raylib_cs.Raylib.UpdateMeshBuffer(rm, RlMesh.VboIdIndexVertices, p, b.Positions.Length * sizeof(float), 0);
+            fixed (float* p = b.Normals) Raylib_cs.Raylib.UpdateMeshBuffer(rm, RlMesh.VboIdIndexNormals, p, b.Normals.Length * sizeof(float), 0);
+            fixed (float* p = b.TexCoords) Raylib_cs.Raylib.UpdateMeshBuffer(rm, RlMesh.VboIdIndexTexCoords, p, b.TexCoords.Length * sizeof(float), 0);
+            fixed (byte* p = b.Colors) Raylib_cs.Raylib.UpdateMeshBuffer(rm, RlMesh.VboIdIndexColors, p, b.Colors.Length, 0);
+            var tris = mesh.GetTriangles(s);
+            var idx = new ushort[tris.Length];
+            for (int i = 0; i < tris.Length; i++) idx[i] = (ushort)tris[i];
+            Raylib_cs.Rlgl.EnableVertexArray(rm.VaoId);
+            fixed (ushort* p = idx) Raylib_cs.Rlgl.UpdateVertexBufferElements(rm.VboId[RlMesh.VboIdIndexIndices], p, idx.Length * sizeof(ushort), 0);
+            Raylib_cs.Rlgl.DisableVertexArray();
+        }
+    }
+
+    static void Free(Entry e)
+    {
+        foreach (var p in e.Parts) Raylib_cs.Raylib.UnloadMesh(p);
+        e.Parts = [];
+        e.IndexCounts = [];
+        e.VertexCount = 0;
+    }
+
+    public void Sweep()
+    {
+        for (int i = _entries.Count - 1; i >= 0; i--)
+        {
+            if (_entries[i].Owner.TryGetTarget(out _)) continue;
+            Free(_entries[i]);
+            _entries.RemoveAt(i);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in _entries)
+        {
+            Free(e);
+            if (e.Owner.TryGetTarget(out var m)) { m.GpuHandle = null; m.GpuVersion = -1; }
+        }
+        _entries.Clear();
+    }
+
+    /// <summary>A mesh's vertex streams flattened the way raylib takes them (missing streams filled in).</summary>
+    readonly ref struct VertexData(float[] positions, float[] normals, float[] texCoords, byte[] colors)
+    {
+        public readonly float[] Positions = positions, Normals = normals, TexCoords = texCoords;
+        public readonly byte[] Colors = colors;
+
+        public static VertexData From(Mesh m)
+        {
+            int n = m.VertexCount;
+            var pos = new float[n * 3]; var nor = new float[n * 3]; var uv = new float[n * 2]; var col = new byte[n * 4];
+            var v = m.Vertices; var nn = m.Normals; var tt = m.UV; var cc = m.Colors;
+            for (int i = 0; i < n; i++)
+            {
+                pos[i * 3] = v[i].X; pos[i * 3 + 1] = v[i].Y; pos[i * 3 + 2] = v[i].Z;
+                var normal = nn.Length == n ? nn[i] : Vector3.UnitY;
+                nor[i * 3] = normal.X; nor[i * 3 + 1] = normal.Y; nor[i * 3 + 2] = normal.Z;
+                if (tt.Length == n) { uv[i * 2] = tt[i].X; uv[i * 2 + 1] = tt[i].Y; }
+                var c = cc.Length == n ? cc[i] : Color.White;
+                col[i * 4] = RaylibConvert.ToByte(c.R); col[i * 4 + 1] = RaylibConvert.ToByte(c.G);
+                col[i * 4 + 2] = RaylibConvert.ToByte(c.B); col[i * 4 + 3] = RaylibConvert.ToByte(c.A);
+            }
+            return new VertexData(pos, nor, uv, col);
+        }
+    }
+}

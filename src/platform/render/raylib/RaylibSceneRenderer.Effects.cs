@@ -1,0 +1,182 @@
+using System.Numerics;
+using Gravelpeak.Platform.Scene;
+using Raylib_cs;
+using Color = Gravelpeak.Platform.Scene.Color;
+
+namespace Gravelpeak.Platform.Render.Raylib;
+
+internal sealed partial class RaylibSceneRenderer
+{
+    void DrawMeshParticles(RenderSystem scene)
+    {
+        var program = _lit[_pointLights > 0 ? 2 : 0];
+        DrawParticleMeshesInto(scene, program, shadowPass: false);
+    }
+
+    /// <summary>Particles that carry a mesh: every particle's copy baked into one dynamic mesh per emitter, lit like the rest.</summary>
+    void DrawParticleMeshesInto(RenderSystem scene, ShaderProgram program, bool shadowPass)
+    {
+        foreach (var ps in scene.ParticleSystems)
+        {
+            if (ps.Mesh is not { } mesh || ps.ParticleCount == 0) continue;
+            var verts = mesh.Vertices; var norms = mesh.Normals; var tris = mesh.Triangles;
+            if (verts.Length == 0 || tris.Length == 0 || verts.Length > DynamicMesh.VertexCapacity) continue;
+            var mat = ps.Material ?? DefaultParticleMeshMaterial;
+            if (!shadowPass) BindMaterial(program, mat);
+            else program.SetColor(Color.White, _white);
+            var batch = _pool.Next();
+            for (int i = 0; i < ps.ParticleCount; i++)
+            {
+                if (!batch.HasRoom(verts.Length, tris.Length)) { batch.Draw(program.Material); DrawCalls++; batch = _pool.Next(); }
+                var (size, color) = ps.Look(i);
+                var rot = Quaternion.CreateFromYawPitchRoll(ps.Spins[i], ps.Spins[i] * 0.7f, 0f);
+                var m = Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromQuaternion(rot) * Matrix4x4.CreateTranslation(ps.Positions[i]);
+                int first = batch.Vertices;
+                for (int v = 0; v < verts.Length; v++)
+                {
+                    var n = norms.Length == verts.Length ? Vector3.TransformNormal(norms[v], m) : Vector3.UnitY;
+                    batch.AddVertex(Vector3.Transform(verts[v], m), n.Normalized(), Vector2.Zero, color with { A = 1f });
+                }
+                for (int t = 0; t + 2 < tris.Length; t += 3) batch.AddTriangle(first + tris[t], first + tris[t + 1], first + tris[t + 2]);
+            }
+            batch.Draw(program.Material);
+            DrawCalls++;
+        }
+    }
+
+    static readonly Material DefaultParticleMeshMaterial = new(Color.White);
+
+    void DrawTransparent(RenderSystem scene)
+    {
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        DrawRibbons(scene);
+        DrawBillboards(scene);
+        DrawFlares(scene);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
+    void DrawBillboards(RenderSystem scene)
+    {
+        var dotTexture = _textures.Get(_softDot);
+        foreach (var ps in scene.ParticleSystems)
+        {
+            if (ps.Mesh is not null || ps.ParticleCount == 0) continue;
+            var mat = ps.Material;
+            _effect.SetColor(mat?.Color ?? Color.White, mat?.MainTexture is { } t ? _textures.Get(t) : dotTexture);
+            var batch = _pool.Next();
+            for (int i = 0; i < ps.ParticleCount; i++)
+            {
+                var (size, color) = ps.Look(i);
+                if (color.A <= 0.004f || size <= 0f) continue;
+                if (!batch.HasRoom(4, 6)) { batch.Draw(_effect.Material); DrawCalls++; batch = _pool.Next(); }
+                float half = size * 0.5f;
+                float c = MathF.Cos(ps.Spins[i]) * half, s = MathF.Sin(ps.Spins[i]) * half;
+                var a = _camRight * c + _camUp * s;
+                var b = -_camRight * s + _camUp * c;
+                var p = ps.Positions[i];
+                int first = batch.AddVertex(p - a - b, Vector3.UnitY, new(0, 1), color);
+                batch.AddVertex(p + a - b, Vector3.UnitY, new(1, 1), color);
+                batch.AddVertex(p + a + b, Vector3.UnitY, new(1, 0), color);
+                batch.AddVertex(p - a + b, Vector3.UnitY, new(0, 0), color);
+                batch.AddQuad(first);
+            }
+            batch.Draw(_effect.Material);
+            DrawCalls++;
+        }
+    }
+
+    readonly List<Vector3> _ribbonPoints = new();
+    readonly List<float> _ribbonAlong = new();
+
+    void DrawRibbons(RenderSystem scene)
+    {
+        foreach (var trail in scene.Trails)
+        {
+            if (trail.Points.Count == 0 || (trail.StartWidth <= 0f && trail.EndWidth <= 0f)) continue;
+            _ribbonPoints.Clear(); _ribbonAlong.Clear();
+            float now = Scene.Time.TimeSinceStart, life = MathF.Max(trail.Time, 1e-4f);
+            foreach (var (p, t) in trail.Points) { _ribbonPoints.Add(p); _ribbonAlong.Add(Math.Clamp((now - t) / life, 0f, 1f)); }
+            if (trail.Emitting) { _ribbonPoints.Add(trail.Transform.Position); _ribbonAlong.Add(0f); }
+            // along = 0 at the object, 1 at the oldest point
+            Ribbon(trail.Material, trail.Alignment, t => Mathf.Lerp(trail.StartWidth, trail.EndWidth, t), t => Color.Lerp(trail.StartColor, trail.EndColor, t));
+        }
+        foreach (var line in scene.Lines)
+        {
+            int n = line.PositionCount;
+            if (n < 2 || (line.StartWidth <= 0f && line.EndWidth <= 0f)) continue;
+            _ribbonPoints.Clear(); _ribbonAlong.Clear();
+            for (int i = 0; i < n; i++) { _ribbonPoints.Add(line.WorldPoint(i)); _ribbonAlong.Add(i / (float)(n - 1)); }
+            Ribbon(line.Material, line.Alignment, t => Mathf.Lerp(line.StartWidth, line.EndWidth, t), t => Color.Lerp(line.StartColor, line.EndColor, t));
+        }
+    }
+
+    void Ribbon(Material? material, LineAlignment alignment, Func<float, float> width, Func<float, Color> color)
+    {
+        int n = _ribbonPoints.Count;
+        if (n < 2) return;
+        _effect.SetColor(material?.Color ?? Color.White, material?.MainTexture is { } t ? _textures.Get(t) : _white);
+        var batch = _pool.Next();
+        int prevLeft = -1;
+        var lift = alignment == LineAlignment.Horizontal ? new Vector3(0f, 0.03f, 0f) : Vector3.Zero;
+        for (int i = 0; i < n; i++)
+        {
+            var p = _ribbonPoints[i];
+            var tangent = _ribbonPoints[Math.Min(i + 1, n - 1)] - _ribbonPoints[Math.Max(i - 1, 0)];
+            if (tangent.LengthSquared() < 1e-10f) tangent = Vector3.UnitZ;
+            var across = alignment == LineAlignment.Horizontal ? Vector3.Cross(tangent, Vector3.UnitY) : Vector3.Cross(tangent, _camPos - p);
+            across = across.Normalized() * (width(_ribbonAlong[i]) * 0.5f);
+            var c = color(_ribbonAlong[i]);
+            if (!batch.HasRoom(2, 6)) { batch.Draw(_effect.Material); DrawCalls++; batch = _pool.Next(); prevLeft = -1; }
+            int left = batch.AddVertex(p + lift + across, Vector3.UnitY, new(_ribbonAlong[i], 0), c);
+            batch.AddVertex(p + lift - across, Vector3.UnitY, new(_ribbonAlong[i], 1), c);
+            if (prevLeft >= 0)
+            {
+                batch.AddTriangle(prevLeft, prevLeft + 1, left + 1);
+                batch.AddTriangle(prevLeft, left + 1, left);
+            }
+            prevLeft = left;
+        }
+        batch.Draw(_effect.Material);
+        DrawCalls++;
+    }
+
+    void DrawFlares(RenderSystem scene)
+    {
+        if (scene.Flares.Count == 0) return;
+        var batch = _pool.Next();
+        foreach (var f in scene.Flares)
+        {
+            if (f.Brightness <= 0f) continue;
+            var p = f.Transform.Position;
+            float dist = Vector3.Distance(p, _camPos);
+            float fog = FogFactor(dist);
+            float size = f.Brightness * (1.2f + dist * 0.02f);
+            var a = _camRight * size; var b = _camUp * size;
+            // pulled towards the camera so the lamp's own body does not hide its glow
+            p += Vector3.Normalize(_camPos - p) * MathF.Min(0.3f, dist * 0.5f);
+            var c = f.Color with { A = f.Color.A * fog };
+            if (!batch.HasRoom(4, 6)) { FlushFlares(batch); batch = _pool.Next(); }
+            int first = batch.AddVertex(p - a - b, Vector3.UnitY, new(0, 1), c);
+            batch.AddVertex(p + a - b, Vector3.UnitY, new(1, 1), c);
+            batch.AddVertex(p + a + b, Vector3.UnitY, new(1, 0), c);
+            batch.AddVertex(p - a + b, Vector3.UnitY, new(0, 0), c);
+            batch.AddQuad(first);
+        }
+        FlushFlares(batch);
+    }
+
+    void FlushFlares(DynamicMesh batch)
+    {
+        _effect.SetColor(Color.White, _textures.Get(_softDot));
+        // additive light is not fogged towards the fog colour; its alpha already faded with distance
+        _effect.Set("fogParams", Vector4.Zero);
+        Raylib_cs.Raylib.BeginBlendMode(BlendMode.Additive);
+        batch.Draw(_effect.Material);
+        DrawCalls++;
+        Raylib_cs.Raylib.EndBlendMode();
+        _effect.Set("fogParams", _fogParams);
+    }
+}

@@ -1,0 +1,272 @@
+using System.Numerics;
+using Gravelpeak.Platform.Scene;
+using Raylib_cs;
+using Color = Gravelpeak.Platform.Scene.Color;
+using RlMaterial = Raylib_cs.Material;
+
+namespace Gravelpeak.Platform.Render.Raylib;
+
+/// <summary>
+/// Draws the scene through raylib: the sun's shadow map (props and vehicles only), the gradient sky, lit
+/// meshes with fog, then particles, trails, lines and flares. Needs the window's GL context.
+/// </summary>
+internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
+{
+    const int ShadowSlot = 10;
+    const int MaxPointLights = 4;
+
+    readonly GpuMeshes _meshes = new();
+    readonly GpuTextures _textures = new();
+    readonly DynamicMeshPool _pool = new();
+    readonly ShaderProgram[] _lit = new ShaderProgram[4];
+    readonly ShaderProgram _sky, _effect, _depth;
+    readonly Mesh _skySphere = MeshBuilder.Sphere(1f, 24, 12);
+    readonly Texture _softDot = SoftDot(64);
+    readonly Texture2D _white = new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    readonly Vector4[] _lightPos = new Vector4[MaxPointLights], _lightColor = new Vector4[MaxPointLights], _lightSpot = new Vector4[MaxPointLights];
+    ShadowMap? _shadowMap;
+    int _frames;
+
+    // the frame being drawn
+    Vector3 _camPos, _camRight, _camUp;
+    Matrix4x4 _view, _proj;
+    Frustum _frustum;
+    bool _shadowsOn;
+    int _pointLights;
+    Vector4 _fogParams;
+
+    public GpuTextures Textures => _textures;
+
+    /// <summary>Draw calls of the last frame (meshes, batches), for the benchmark's notes.</summary>
+    public int DrawCalls { get; private set; }
+
+    public RaylibSceneRenderer()
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            var defines = new List<string>();
+            if ((i & 1) != 0) defines.Add("SHADOWS");
+            if ((i & 2) != 0) defines.Add("POINT_LIGHTS");
+            var d = defines.ToArray();
+            _lit[i] = new ShaderProgram("lit " + string.Join('+', d), ShaderSources.WithDefines(ShaderSources.LitVertex, d), ShaderSources.WithDefines(ShaderSources.LitFragment, d));
+            if ((i & 1) != 0) _lit[i].SetInt("shadowMap", ShadowSlot);
+        }
+        _sky = new ShaderProgram("sky", ShaderSources.WithDefines(ShaderSources.SkyVertex), ShaderSources.WithDefines(ShaderSources.SkyFragment));
+        _effect = new ShaderProgram("effect", ShaderSources.WithDefines(ShaderSources.EffectVertex), ShaderSources.WithDefines(ShaderSources.EffectFragment));
+        _depth = new ShaderProgram("depth", ShaderSources.WithDefines(ShaderSources.DepthVertex), ShaderSources.WithDefines(ShaderSources.DepthFragment));
+    }
+
+    public void Draw(RenderSystem scene)
+    {
+        if (++_frames % 300 == 0) { _meshes.Sweep(); _textures.Sweep(); }
+        DrawCalls = 0;
+        _pool.Reset();
+        var cam = Camera.Main;
+        if (cam is null || Screen.Width <= 0 || Screen.Height <= 0) return;
+
+        _camPos = cam.Transform.Position;
+        _view = cam.WorldToCameraMatrix;
+        _proj = cam.ProjectionMatrix;
+        _frustum = new Frustum(_view * _proj);
+        _camRight = new Vector3(_view.M11, _view.M21, _view.M31);
+        _camUp = new Vector3(_view.M12, _view.M22, _view.M32);
+
+        var env = scene.Environment;
+        var sun = scene.FindSun();
+        Matrix4x4 lightVP = Matrix4x4.Identity;
+        _shadowsOn = sun is { Shadows: not LightShadows.None } && QualitySettings.ShadowDistance > 0f && sun.Intensity > 0f
+            && DrawShadowMap(scene, sun, out lightVP);
+        SetFrameUniforms(scene, env, sun, cam, lightVP);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(RaylibConvert.ToRaylib(_proj));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(RaylibConvert.ToRaylib(_view));
+        Rlgl.EnableDepthTest();
+
+        if (cam.ClearFlags == CameraClearFlags.Skybox && env.Skybox is { } sky) DrawSky(sky, env, cam);
+        else Raylib_cs.Raylib.ClearBackground(RaylibConvert.ToRaylib(cam.BackgroundColor));
+
+        if (_shadowsOn) { Rlgl.ActiveTextureSlot(ShadowSlot); Rlgl.EnableTexture(_shadowMap!.Target.Depth.Id); Rlgl.ActiveTextureSlot(0); }
+        DrawOpaque(scene);
+        DrawMeshParticles(scene);
+        if (_shadowsOn) { Rlgl.ActiveTextureSlot(ShadowSlot); Rlgl.DisableTexture(); Rlgl.ActiveTextureSlot(0); }
+        DrawTransparent(scene);
+
+        Raylib_cs.Raylib.EndMode3D();
+    }
+
+    void SetFrameUniforms(RenderSystem scene, RenderEnvironment env, Light? sun, Camera cam, Matrix4x4 lightVP)
+    {
+        var sunDir = sun is null ? Vector3.UnitY : -Vector3.Normalize(sun.Transform.Forward);
+        var sunColor = sun is null ? Vector3.Zero : RaylibConvert.Rgb(sun.Color) * sun.Intensity;
+        Vector3 ambSky, ambEq, ambGround;
+        switch (env.AmbientMode)
+        {
+            case AmbientMode.Skybox when env.Skybox is SkyMaterial s:
+                ambSky = RaylibConvert.Rgb(s.TopColor) * env.AmbientIntensity;
+                ambEq = RaylibConvert.Rgb(s.HorizonColor) * env.AmbientIntensity;
+                ambGround = RaylibConvert.Rgb(s.BottomColor) * env.AmbientIntensity;
+                break;
+            case AmbientMode.Skybox:
+                ambSky = ambEq = ambGround = RaylibConvert.Rgb(env.Skybox?.Color ?? env.AmbientSkyColor) * env.AmbientIntensity;
+                break;
+            case AmbientMode.Flat:
+                ambSky = ambEq = ambGround = RaylibConvert.Rgb(env.AmbientSkyColor);
+                break;
+            default:
+                ambSky = RaylibConvert.Rgb(env.AmbientSkyColor);
+                ambEq = RaylibConvert.Rgb(env.AmbientEquatorColor);
+                ambGround = RaylibConvert.Rgb(env.AmbientGroundColor);
+                break;
+        }
+        _fogParams = env.Fog ? new Vector4((int)env.FogMode, env.FogDensity, env.FogStart, env.FogEnd) : Vector4.Zero;
+        var fogColor = RaylibConvert.Rgb(env.FogColor);
+        CollectPointLights(scene, cam);
+
+        for (int i = 0; i < _lit.Length; i++)
+        {
+            var p = _lit[i];
+            p.Set("sunDir", sunDir); p.Set("sunColor", sunColor);
+            p.Set("ambSky", ambSky); p.Set("ambEquator", ambEq); p.Set("ambGround", ambGround);
+            p.Set("camPos", _camPos); p.Set("fogColor", fogColor); p.Set("fogParams", _fogParams);
+            if ((i & 1) != 0 && _shadowsOn)
+            {
+                var strength = sun!.ShadowStrength;
+                float texel = 1f / _shadowMap!.Size;
+                p.SetMatrix("lightVP", RaylibConvert.ToRaylib(lightVP));
+                p.Set("shadowParams", new Vector4(texel, strength, QualitySettings.ShadowDistance, 0.0006f));
+            }
+            if ((i & 2) != 0)
+            {
+                p.SetInt("lightCount", _pointLights);
+                p.SetArray("lightPos", _lightPos, _pointLights);
+                p.SetArray("lightColor", _lightColor, _pointLights);
+                p.SetArray("lightSpot", _lightSpot, _pointLights);
+            }
+        }
+        _effect.Set("camPos", _camPos); _effect.Set("fogColor", fogColor); _effect.Set("fogParams", _fogParams);
+        _sky.Set("sunDir", sunDir);
+    }
+
+    void CollectPointLights(RenderSystem scene, Camera cam)
+    {
+        _pointLights = 0;
+        float reach = cam.EffectiveFarClip;
+        foreach (var l in scene.Lights
+                     .Where(l => l.Type != LightType.Directional && l.Intensity > 0f)
+                     .OrderBy(l => Vector3.DistanceSquared(l.Transform.Position, _camPos))
+                     .Take(MaxPointLights))
+        {
+            if (Vector3.Distance(l.Transform.Position, _camPos) - l.Range > reach) continue;
+            int i = _pointLights++;
+            _lightPos[i] = new Vector4(l.Transform.Position, 1f / (l.Range * l.Range));
+            _lightColor[i] = new Vector4(RaylibConvert.Rgb(l.Color) * l.Intensity, 0f);
+            _lightSpot[i] = l.Type == LightType.Spot
+                ? new Vector4(Vector3.Normalize(l.Transform.Forward), MathF.Cos(l.SpotAngle * 0.5f * Mathf.Deg2Rad))
+                : new Vector4(0, 0, 0, -2f);
+        }
+    }
+
+    void DrawSky(Material sky, RenderEnvironment env, Camera cam)
+    {
+        var s = sky as SkyMaterial;
+        var top = s?.TopColor ?? sky.Color;
+        var horizon = s?.HorizonColor ?? sky.Color;
+        var bottom = s?.BottomColor ?? sky.Color;
+        _sky.Set("skyTop", RaylibConvert.Rgb(top));
+        _sky.Set("skyHorizon", RaylibConvert.Rgb(horizon));
+        _sky.Set("skyBottom", RaylibConvert.Rgb(bottom));
+        _sky.Set("skySun", new Vector4(s?.SunSize ?? 0f, 1f, s is null ? 0f : 1f, MathF.Max(0.1f, s?.Exponent ?? 1f)));
+        float fogAmount = env.Fog ? 1f - FogFactor(MathF.Min(cam.EffectiveFarClip, 200f)) : 0f;
+        _sky.Set("skyFog", new Vector4(RaylibConvert.Rgb(env.FogColor), fogAmount));
+        var parts = _meshes.Get(_skySphere);
+        if (parts is null) return;
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        _sky.SetColor(Color.White, _white);
+        Raylib_cs.Raylib.DrawMesh(parts[0], _sky.Material, RaylibConvert.ToRaylib(Matrix4x4.CreateTranslation(_camPos)));
+        DrawCalls++;
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
+    float FogFactor(float d)
+    {
+        switch ((int)_fogParams.X)
+        {
+            case 1: return Math.Clamp((_fogParams.W - d) / MathF.Max(_fogParams.W - _fogParams.Z, 0.001f), 0f, 1f);
+            case 2: return MathF.Exp(-_fogParams.Y * d);
+            case 3: { float e = _fogParams.Y * d; return MathF.Exp(-e * e); }
+            default: return 1f;
+        }
+    }
+
+    void DrawOpaque(RenderSystem scene)
+    {
+        int variantBase = _pointLights > 0 ? 2 : 0;
+        float shadowReach = QualitySettings.ShadowDistance;
+        foreach (var r in scene.Renderers)
+        {
+            var mesh = r.Mesh;
+            if (mesh is null) continue;
+            var world = r.Transform.LocalToWorldMatrix;
+            var bounds = mesh.Bounds.Transformed(world);
+            if (!_frustum.Intersects(bounds)) continue;
+            var parts = _meshes.Get(mesh);
+            if (parts is null) continue;
+            bool shadowed = _shadowsOn && r.ReceiveShadows && DistanceToBox(_camPos, bounds) < shadowReach;
+            var program = _lit[variantBase | (shadowed ? 1 : 0)];
+            var mats = r.SharedMaterials;
+            var rlWorld = RaylibConvert.ToRaylib(world);
+            for (int i = 0; i < parts.Length; i++)
+            {
+                var m = mats[Math.Min(i, mats.Length - 1)];
+                BindMaterial(program, m);
+                Raylib_cs.Raylib.DrawMesh(parts[i], program.Material, rlWorld);
+                DrawCalls++;
+            }
+        }
+    }
+
+    void BindMaterial(ShaderProgram program, Material m)
+    {
+        program.SetColor(m.Color, m.MainTexture is { } t ? _textures.Get(t) : _white);
+        program.Set("emission", RaylibConvert.Rgb(m.EmissionColor));
+        program.Set("unlit", m.Unlit ? 1f : 0f);
+    }
+
+    static float DistanceToBox(Vector3 p, Bounds b)
+    {
+        var d = Vector3.Max(Vector3.Abs(p - b.Center) - b.Extents, Vector3.Zero);
+        return d.Length();
+    }
+
+    static Texture SoftDot(int size)
+    {
+        var t = new Texture(size, size) { Name = "soft dot" };
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float dx = (x + 0.5f) / size * 2f - 1f, dy = (y + 0.5f) / size * 2f - 1f;
+                float r = MathF.Sqrt(dx * dx + dy * dy);
+                float a = Math.Clamp(1f - r, 0f, 1f);
+                t.SetPixel(x, y, new Color(1f, 1f, 1f, a * a * (3f - 2f * a)));
+            }
+        t.Apply();
+        return t;
+    }
+
+    public void Dispose()
+    {
+        _pool.Dispose();
+        _meshes.Dispose();
+        _textures.Dispose();
+        _shadowMap?.Dispose();
+        foreach (var p in _lit) p.Dispose();
+        _sky.Dispose(); _effect.Dispose(); _depth.Dispose();
+    }
+}

@@ -1,0 +1,215 @@
+namespace Gravelpeak.Platform.Render.Raylib;
+
+/// <summary>
+/// GLSL of the lit, sky, effect and depth shaders. Options are compiled in with #define (llvmpipe pays for
+/// both sides of a branch on a uniform, so shadows and point lights are separate variants).
+/// </summary>
+internal static class ShaderSources
+{
+    public static string WithDefines(string source, params string[] defines)
+    {
+        var head = "#version 330\n" + string.Concat(defines.Select(d => $"#define {d}\n"));
+        return head + source;
+    }
+
+    public const string LitVertex = """
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPos;
+        out vec2 fragUV;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        #ifdef SHADOWS
+        uniform mat4 lightVP;
+        out vec4 shadowPos;
+        #endif
+        void main()
+        {
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            fragPos = world.xyz;
+            fragUV = vertexTexCoord;
+            fragColor = vertexColor;
+            fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+        #ifdef SHADOWS
+            shadowPos = lightVP * world;
+        #endif
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string LitFragment = """
+        in vec3 fragPos;
+        in vec2 fragUV;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 emission;
+        uniform float unlit;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform vec3 ambSky;
+        uniform vec3 ambEquator;
+        uniform vec3 ambGround;
+        uniform vec3 camPos;
+        uniform vec3 fogColor;
+        uniform vec4 fogParams;
+        #ifdef SHADOWS
+        in vec4 shadowPos;
+        uniform sampler2D shadowMap;
+        uniform vec4 shadowParams;
+        #endif
+        #ifdef POINT_LIGHTS
+        uniform int lightCount;
+        uniform vec4 lightPos[4];
+        uniform vec4 lightColor[4];
+        uniform vec4 lightSpot[4];
+        #endif
+        out vec4 finalColor;
+
+        float fogFactor(float d)
+        {
+            if (fogParams.x < 0.5) return 1.0;
+            if (fogParams.x < 1.5) return clamp((fogParams.w - d) / max(fogParams.w - fogParams.z, 0.001), 0.0, 1.0);
+            float e = fogParams.y * d;
+            if (fogParams.x < 2.5) return exp(-e);
+            return exp(-e * e);
+        }
+
+        void main()
+        {
+            vec4 base = texture(texture0, fragUV) * colDiffuse * fragColor;
+            vec3 n = normalize(fragNormal);
+            float ndl = max(dot(n, sunDir), 0.0);
+            vec3 amb = n.y >= 0.0 ? mix(ambEquator, ambSky, n.y) : mix(ambEquator, ambGround, -n.y);
+            float dist = length(fragPos - camPos);
+            float sun = ndl;
+        #ifdef SHADOWS
+            vec3 sp = shadowPos.xyz / shadowPos.w * 0.5 + 0.5;
+            if (ndl > 0.0 && sp.x > 0.0 && sp.x < 1.0 && sp.y > 0.0 && sp.y < 1.0 && sp.z < 1.0)
+            {
+                float bias = shadowParams.w * (1.5 - ndl);
+                vec2 t = vec2(shadowParams.x * 0.75);
+                float lit = step(sp.z - bias, texture(shadowMap, sp.xy + vec2(-t.x, -t.y)).r)
+                          + step(sp.z - bias, texture(shadowMap, sp.xy + vec2( t.x, -t.y)).r)
+                          + step(sp.z - bias, texture(shadowMap, sp.xy + vec2(-t.x,  t.y)).r)
+                          + step(sp.z - bias, texture(shadowMap, sp.xy + vec2( t.x,  t.y)).r);
+                float fade = clamp((shadowParams.z - dist) / (shadowParams.z * 0.2), 0.0, 1.0);
+                sun *= 1.0 - shadowParams.y * fade * (1.0 - lit * 0.25);
+            }
+        #endif
+            vec3 light = amb + sunColor * sun;
+        #ifdef POINT_LIGHTS
+            for (int i = 0; i < lightCount; i++)
+            {
+                vec3 L = lightPos[i].xyz - fragPos;
+                float d2 = max(dot(L, L), 1e-4);
+                vec3 l = L * inversesqrt(d2);
+                float att = clamp(1.0 - d2 * lightPos[i].w, 0.0, 1.0);
+                float spot = lightSpot[i].w < -1.5 ? 1.0 : smoothstep(lightSpot[i].w, lightSpot[i].w + 0.06, dot(-l, lightSpot[i].xyz));
+                light += lightColor[i].rgb * (max(dot(n, l), 0.0) * att * att * spot);
+            }
+        #endif
+            vec3 col = mix(base.rgb * light, base.rgb, unlit) + emission;
+            col = mix(fogColor, col, fogFactor(dist));
+            finalColor = vec4(col, base.a);
+        }
+        """;
+
+    public const string SkyVertex = """
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        out vec3 dir;
+        void main()
+        {
+            dir = vertexPosition;
+            vec4 p = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = p.xyww * vec4(1.0, 1.0, 0.99999, 1.0);
+        }
+        """;
+
+    public const string SkyFragment = """
+        in vec3 dir;
+        uniform vec3 skyTop;
+        uniform vec3 skyHorizon;
+        uniform vec3 skyBottom;
+        uniform vec4 skySun;
+        uniform vec3 sunDir;
+        uniform vec4 skyFog;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 d = normalize(dir);
+            float y = d.y;
+            vec3 c = y >= 0.0
+                ? mix(skyHorizon, skyTop, 1.0 - pow(1.0 - y, skySun.w))
+                : mix(skyHorizon, skyBottom, clamp(-y * 5.0, 0.0, 1.0));
+            float s = max(dot(d, sunDir), 0.0);
+            float size = max(skySun.x, 1e-4);
+            float disc = smoothstep(cos(size), cos(size * 0.7), s);
+            c += vec3(skySun.y) * (disc * 1.5 + pow(s, 48.0) * 0.35 + pow(s, 6.0) * 0.10) * skySun.z;
+            float band = mix(0.06, 0.7, skyFog.w);
+            c = mix(c, skyFog.rgb, skyFog.w * (1.0 - smoothstep(0.0, band, y)));
+            finalColor = vec4(c, 1.0);
+        }
+        """;
+
+    public const string EffectVertex = """
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragUV;
+        out vec4 fragColor;
+        out vec3 fragPos;
+        void main()
+        {
+            fragUV = vertexTexCoord;
+            fragColor = vertexColor;
+            fragPos = vertexPosition;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string EffectFragment = """
+        in vec2 fragUV;
+        in vec4 fragColor;
+        in vec3 fragPos;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 camPos;
+        uniform vec3 fogColor;
+        uniform vec4 fogParams;
+        out vec4 finalColor;
+        float fogFactor(float d)
+        {
+            if (fogParams.x < 0.5) return 1.0;
+            if (fogParams.x < 1.5) return clamp((fogParams.w - d) / max(fogParams.w - fogParams.z, 0.001), 0.0, 1.0);
+            float e = fogParams.y * d;
+            if (fogParams.x < 2.5) return exp(-e);
+            return exp(-e * e);
+        }
+        void main()
+        {
+            vec4 c = texture(texture0, fragUV) * fragColor * colDiffuse;
+            c.rgb = mix(fogColor, c.rgb, fogFactor(length(fragPos - camPos)));
+            finalColor = c;
+        }
+        """;
+
+    public const string DepthVertex = """
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    public const string DepthFragment = """
+        out vec4 finalColor;
+        void main() { finalColor = vec4(1.0); }
+        """;
+}
