@@ -1,0 +1,4 @@
+namespace Gravelpeak.Platform.Audio;
+
+/// <summary>The engine's looping layers, from idling to working hard.</summary>
+public enum EngineHum { Idle, Low, Normal, High }
