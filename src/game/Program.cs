@@ -42,6 +42,13 @@ public static class Program
     static IHostBackend CreateBackend(HostOptions options)
     {
         // (the windowed backend goes here)
+        if (options.Quality is int quality) Platform.Render.QualitySettings.SetQualityLevel(quality);
+        if (!options.Headless)
+        {
+            if (WindowSupport.CanOpenWindow(out string reason)) return new RaylibWindowBackend(options);
+            Log.Warn($"{reason}; running headless");
+            Application.IsHeadless = true;
+        }
         return new HeadlessBackend();
     }
 }

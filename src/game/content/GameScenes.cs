@@ -6,10 +6,11 @@ namespace Gravelpeak.Content;
 public static class GameScenes
 {
     /// <summary>The scene a plain start opens.</summary>
-    public static int FirstScene => 0;
+    public static int FirstScene => Demo.DemoScene.BuildIndex;
 
     public static void Register(SceneRegistry scenes)
     {
         scenes.Register(0, "menu", () => new GameObject("Main Camera"));
+        scenes.Register(Demo.DemoScene.BuildIndex, "demo", Demo.DemoScene.Build);
     }
 }

@@ -32,13 +32,13 @@ internal sealed unsafe class DynamicMesh : IDisposable
         _mesh.Normals = (float*)NativeMemory.AllocZeroed((nuint)(VertexCapacity * 3 * sizeof(float)));
         _mesh.TexCoords = (float*)NativeMemory.AllocZeroed((nuint)(VertexCapacity * 2 * sizeof(float)));
         _mesh.Colors = (byte*)NativeMemory.AllocZeroed((nuint)(VertexCapacity * 4));
-        _mesh.Indices = (ushort*)NativeMemory.AllocZeroed((nuint)(IndexCapacity * sizeof(ushort)));
+        // raylib draws indexed only while the index pointer is set, and frees it itself on unload
+        _mesh.Indices = (ushort*)Raylib_cs.Raylib.MemAlloc((uint)(IndexCapacity * sizeof(ushort)));
         Raylib_cs.Raylib.UploadMesh(ref _mesh, true);
         NativeMemory.Free(_mesh.Vertices); _mesh.Vertices = null;
         NativeMemory.Free(_mesh.Normals); _mesh.Normals = null;
         NativeMemory.Free(_mesh.TexCoords); _mesh.TexCoords = null;
         NativeMemory.Free(_mesh.Colors); _mesh.Colors = null;
-        NativeMemory.Free(_mesh.Indices); _mesh.Indices = null;
     }
 
     public bool HasRoom(int vertices, int indices) => Vertices + vertices <= VertexCapacity && Indices + indices <= IndexCapacity;

@@ -67,7 +67,8 @@ internal sealed class GpuMeshes : IDisposable
             rm.Normals = (float*)NativeMemory.Alloc((nuint)(n * 3 * sizeof(float)));
             rm.TexCoords = (float*)NativeMemory.Alloc((nuint)(n * 2 * sizeof(float)));
             rm.Colors = (byte*)NativeMemory.Alloc((nuint)(n * 4));
-            rm.Indices = tris.Length > 0 ? (ushort*)NativeMemory.Alloc((nuint)(tris.Length * sizeof(ushort))) : null;
+            // raylib draws indexed only while the index pointer is set, and frees it itself on unload
+            rm.Indices = (ushort*)Raylib_cs.Raylib.MemAlloc((uint)(Math.Max(1, tris.Length) * sizeof(ushort)));
             buffers.Positions.CopyTo(new Span<float>(rm.Vertices, n * 3));
             buffers.Normals.CopyTo(new Span<float>(rm.Normals, n * 3));
             buffers.TexCoords.CopyTo(new Span<float>(rm.TexCoords, n * 2));
@@ -79,7 +80,6 @@ internal sealed class GpuMeshes : IDisposable
             NativeMemory.Free(rm.Normals); rm.Normals = null;
             NativeMemory.Free(rm.TexCoords); rm.TexCoords = null;
             NativeMemory.Free(rm.Colors); rm.Colors = null;
-            if (rm.Indices != null) { NativeMemory.Free(rm.Indices); rm.Indices = null; }
             parts[s] = rm;
         }
         e.Parts = parts;
