@@ -29,50 +29,71 @@ public static partial class ClipSynth
     static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Cache = new();
 
     /// <summary>A looping engine layer: a six-cylinder diesel at idle, low, normal or high revs.</summary>
-    public static AudioClip Engine(EngineHum hum) => Cached("engine-" + hum.ToString().ToLowerInvariant(), () => MakeHum(hum));
+    public static AudioClip Engine(EngineHum hum) => Get("engine-" + hum.ToString().ToLowerInvariant());
 
     /// <summary>Starter cranking, the engine catching, revving and settling to idle.</summary>
-    public static AudioClip EngineStart => Cached("engine-start", MakeStart);
+    public static AudioClip EngineStart => Get("engine-start");
 
     /// <summary>The engine running down to a stop with a last shudder.</summary>
-    public static AudioClip EngineStop => Cached("engine-stop", MakeStop);
+    public static AudioClip EngineStop => Get("engine-stop");
 
-    public static AudioClip GearShift => Cached("gear-shift", MakeGearShift);
+    public static AudioClip GearShift => Get("gear-shift");
 
     /// <summary>A chassis impact; variants 0..<see cref="HitVariants"/>-1 (other numbers wrap round).</summary>
-    public static AudioClip Hit(int variant)
-    {
-        int v = Wrap(variant, HitVariants);
-        return Cached("hit-" + v, () => MakeHit(v));
-    }
+    public static AudioClip Hit(int variant) => Get("hit-" + Wrap(variant, HitVariants));
 
     /// <summary>A suspension knock and creak; variants 0..<see cref="SuspensionVariants"/>-1.</summary>
-    public static AudioClip Suspension(int variant)
-    {
-        int v = Wrap(variant, SuspensionVariants);
-        return Cached("suspension-" + v, () => MakeSuspension(v));
-    }
+    public static AudioClip Suspension(int variant) => Get("suspension-" + Wrap(variant, SuspensionVariants));
 
     /// <summary>Tyres rolling over gravel, a loop; variants 0..<see cref="TyreVariants"/>-1.</summary>
-    public static AudioClip TyreRolling(int variant)
-    {
-        int v = Wrap(variant, TyreVariants);
-        return Cached("tyre-" + v, () => MakeTyre(v));
-    }
+    public static AudioClip TyreRolling(int variant) => Get("tyre-" + Wrap(variant, TyreVariants));
 
     /// <summary>The countdown's short beep.</summary>
-    public static AudioClip CountdownBeep => Cached("countdown-beep", () => MakeBeep(69 + 12, CountdownBeepLength, 18f));
+    public static AudioClip CountdownBeep => Get("countdown-beep");
 
     /// <summary>The countdown's last, higher and longer beep.</summary>
-    public static AudioClip CountdownFinal => Cached("countdown-final", () => MakeBeep(69 + 24, CountdownFinalLength, 5f));
+    public static AudioClip CountdownFinal => Get("countdown-final");
 
-    public static AudioClip CheckpointChime => Cached("checkpoint-chime", MakeChime);
+    public static AudioClip CheckpointChime => Get("checkpoint-chime");
 
     /// <summary>A few bars of a light tune for the menus, a loop.</summary>
-    public static AudioClip MenuMusic => Cached("menu-music", MakeMusic);
+    public static AudioClip MenuMusic => Get("menu-music");
 
-    static AudioClip Cached(string name, Func<float[]> make)
-        => Cache.GetOrAdd(name, n => new Lazy<AudioClip>(() => AudioClip.Wrap(n, make(), SampleRate))).Value;
+    /// <summary>Every clip's name, for scene tables that name their sounds.</summary>
+    public static IReadOnlyCollection<string> Names => Makers.Keys;
+
+    /// <summary>A clip by its name (see <see cref="Names"/>); null and a log line for an unknown name.</summary>
+    public static AudioClip? ByName(string name)
+    {
+        if (Makers.ContainsKey(name)) return Get(name);
+        Scene.Log.WarnOnce("clip-unknown:" + name, $"no synthesised clip named {name}");
+        return null;
+    }
+
+    static readonly Dictionary<string, Func<float[]>> Makers = BuildMakers();
+
+    static Dictionary<string, Func<float[]>> BuildMakers()
+    {
+        var m = new Dictionary<string, Func<float[]>>();
+        foreach (var hum in Enum.GetValues<EngineHum>()) m["engine-" + hum.ToString().ToLowerInvariant()] = () => MakeHum(hum);
+        m["engine-start"] = MakeStart;
+        m["engine-stop"] = MakeStop;
+        m["gear-shift"] = MakeGearShift;
+        for (int i = 0; i < HitVariants; i++) { int v = i; m["hit-" + v] = () => MakeHit(v); }
+        for (int i = 0; i < SuspensionVariants; i++) { int v = i; m["suspension-" + v] = () => MakeSuspension(v); }
+        for (int i = 0; i < TyreVariants; i++) { int v = i; m["tyre-" + v] = () => MakeTyre(v); }
+        m["countdown-beep"] = () => MakeBeep(69 + 12, CountdownBeepLength, 18f);
+        m["countdown-final"] = () => MakeBeep(69 + 24, CountdownFinalLength, 5f);
+        m["checkpoint-chime"] = MakeChime;
+        m["menu-music"] = MakeMusic;
+        return m;
+    }
+
+    static AudioClip Get(string name)
+        => Cache.GetOrAdd(name, n => new Lazy<AudioClip>(() => AudioClip.Wrap(n, Synthesize(n), SampleRate))).Value;
+
+    /// <summary>Makes a clip's samples afresh, bypassing the cache (for the benchmark and the determinism check).</summary>
+    internal static float[] Synthesize(string name) => Makers[name]();
 
     static int Wrap(int v, int n) => ((v % n) + n) % n;
 
