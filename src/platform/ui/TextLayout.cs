@@ -1,0 +1,64 @@
+using System.Numerics;
+using Gravelpeak.Platform.Render;
+
+namespace Gravelpeak.Platform.UI;
+
+/// <summary>Measures and word-wraps text through the drawing surface, or by an estimate when nothing is drawn.</summary>
+public static class TextLayout
+{
+    /// <summary>Line advance as a multiple of the font's pixel size.</summary>
+    public const float LineHeight = 1.15f;
+
+    /// <summary>Average advance of a glyph as a multiple of the pixel size, used when no surface measures (headless runs).</summary>
+    public const float EstimatedAdvance = 0.55f;
+
+    public static Vector2 Measure(string text, float pixelSize, IDraw2D? surface = null)
+    {
+        if (string.IsNullOrEmpty(text)) return new Vector2(0f, pixelSize);
+        surface ??= Draw2D.Current;
+        if (surface is not null)
+        {
+            var m = surface.MeasureText(text, pixelSize);
+            if (float.IsFinite(m.X) && float.IsFinite(m.Y)) return m;
+        }
+        return new Vector2(text.Length * EstimatedAdvance * pixelSize, pixelSize);
+    }
+
+    /// <summary>Breaks text into lines no wider than maxWidth at spaces (a word longer than a line is cut), keeping its own line breaks.</summary>
+    public static List<string> Wrap(string text, float pixelSize, float maxWidth, bool wrap, IDraw2D? surface = null)
+    {
+        var lines = new List<string>();
+        if (string.IsNullOrEmpty(text)) return lines;
+        foreach (var raw in text.Replace("\r\n", "\n").Split('\n'))
+        {
+            if (!wrap || Measure(raw, pixelSize, surface).X <= maxWidth) { lines.Add(raw); continue; }
+            string line = "";
+            foreach (var word in raw.Split(' '))
+            {
+                string candidate = line.Length == 0 ? word : line + " " + word;
+                if (Measure(candidate, pixelSize, surface).X <= maxWidth) { line = candidate; continue; }
+                if (line.Length > 0) lines.Add(line);
+                line = word;
+                while (line.Length > 1 && Measure(line, pixelSize, surface).X > maxWidth)
+                {
+                    int n = FitChars(line, pixelSize, maxWidth, surface);
+                    lines.Add(line[..n]);
+                    line = line[n..];
+                }
+            }
+            lines.Add(line);
+        }
+        return lines;
+    }
+
+    static int FitChars(string s, float pixelSize, float maxWidth, IDraw2D? surface)
+    {
+        int lo = 1, hi = s.Length - 1;
+        while (lo < hi)
+        {
+            int mid = (lo + hi + 1) / 2;
+            if (Measure(s[..mid], pixelSize, surface).X <= maxWidth) lo = mid; else hi = mid - 1;
+        }
+        return lo;
+    }
+}

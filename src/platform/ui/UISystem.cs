@@ -1,0 +1,106 @@
+using System.Numerics;
+using Gravelpeak.Platform.Input;
+using Gravelpeak.Platform.Render;
+using Gravelpeak.Platform.Scene;
+
+namespace Gravelpeak.Platform.UI;
+
+/// <summary>
+/// Runs the UI in the frame: at step 1 (after the input system) it fits the canvases to the window and
+/// sends pointer events to the element under the pointer; at step 7 (after the 3D render) it draws the
+/// canvases through <see cref="Draw2D.Current"/>, when there is a surface, and then runs the
+/// immediate-mode GUI pass, which calls every OnGUI (also headless, so overlays keep working).
+/// </summary>
+public sealed class UISystem : EngineSystem
+{
+    readonly List<Canvas> _canvases = new();
+    readonly PointerDispatcher _pointer;
+    readonly GuiState _gui = new();
+    List<Canvas>? _sorted;
+
+    public UISystem() => _pointer = new PointerDispatcher(this);
+
+    public override int Order => 200;
+
+    /// <summary>The current runtime's UI system, registered on first use.</summary>
+    public static UISystem Current => Runtime.Current.GetSystem<UISystem>();
+
+    /// <summary>Pixels the pointer must travel from the press before a drag begins.</summary>
+    public float DragThreshold { get; set; } = 10f;
+
+    /// <summary>The pointer as the UI saw it this frame.</summary>
+    public PointerEventData Pointer => _pointer.Data;
+
+    /// <summary>The input field taking typed text, if any.</summary>
+    public InputField? FocusedInputField { get; internal set; }
+
+    protected override void OnAttached() => Runtime.GetSystem<InputSystem>();
+
+    internal void Register(Canvas c) { if (!_canvases.Contains(c)) { _canvases.Add(c); _sorted = null; } }
+    internal void Unregister(Canvas c) { if (_canvases.Remove(c)) _sorted = null; }
+
+    /// <summary>Root canvases from the bottom one to the top one.</summary>
+    internal IReadOnlyList<Canvas> CanvasesInDrawOrder()
+    {
+        _canvases.RemoveAll(c => c.IsDestroyed);
+        var list = _sorted ??= new List<Canvas>();
+        list.Clear();
+        foreach (var c in _canvases) if (c.IsRootCanvas) list.Add(c);
+        // insertion sort is stable: equal sort orders keep creation order
+        for (int i = 1; i < list.Count; i++)
+        {
+            var c = list[i];
+            int j = i - 1;
+            while (j >= 0 && list[j].SortOrder > c.SortOrder) { list[j + 1] = list[j]; j--; }
+            list[j + 1] = c;
+        }
+        return list;
+    }
+
+    /// <summary>The topmost graphic a screen point (origin bottom-left) falls on, over every active canvas.</summary>
+    public Graphic? Raycast(Vector2 screenPoint)
+    {
+        var canvases = CanvasesInDrawOrder();
+        for (int i = canvases.Count - 1; i >= 0; i--)
+        {
+            var c = canvases[i];
+            if (!c.IsActiveAndEnabled) continue;
+            if (UITree.Hit(c.Transform, screenPoint) is { } g) return g;
+        }
+        return null;
+    }
+
+    /// <summary>True while the pointer is over a UI element that takes the pointer.</summary>
+    public bool IsPointerOverElement => _pointer.Data.ObjectUnderPointer is { IsDestroyed: false };
+
+    void FitCanvases()
+    {
+        foreach (var c in _canvases.ToArray())
+            if (!c.IsDestroyed) c.Fit();
+    }
+
+    public override void EarlyFrame()
+    {
+        FitCanvases();
+        _pointer.Process();
+    }
+
+    public override void Render()
+    {
+        FitCanvases();
+        var surface = Draw2D.Current;
+        if (surface is not null)
+        {
+            var ctx = new UIDrawContext(surface);
+            foreach (var c in CanvasesInDrawOrder())
+            {
+                if (!c.IsActiveAndEnabled) continue;
+                ctx.Alpha = 1f;
+                UITree.Draw(c.Transform, ctx);
+            }
+        }
+        _gui.RunPass(surface, Runtime);
+    }
+
+    public override void SceneUnloaded() => _pointer.Forget();
+}
