@@ -1,0 +1,9 @@
+namespace Gravelpeak.Platform.Physics;
+
+/// <summary>Freedom of one joint axis.</summary>
+public enum ConfigurableJointMotion
+{
+    Locked,
+    Limited,
+    Free,
+}

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Gravelpeak.Platform.Scene;
+using Jitter2.Dynamics;
+
+namespace Gravelpeak.Platform.Physics;
+
+/// <summary>
+/// Contacts gathered per collider pair after each step (a wheel on the terrain is one pair however many
+/// triangles it touches), compared with the last step for enter, stay and exit.
+/// </summary>
+internal sealed class ContactTracker
+{
+    readonly record struct RawContact(Vector3 Point, Vector3 NormalTowardB, float Separation);
+
+    sealed class Pair(Collider a, Collider b)
+    {
+        public readonly Collider A = a, B = b;
+        public readonly Rigidbody? BodyA = a.AttachedRigidbody, BodyB = b.AttachedRigidbody;
+        public readonly List<RawContact> Points = new();
+        public int Seen = -1, ImpactStep = -1;
+        public bool Entered;
+        public Vector3 Impact, VelocityA, VelocityB;
+    }
+
+    readonly Dictionary<long, Pair> _pairs = new();
+    readonly List<long> _gone = new();
+    int _step;
+
+    public int Count => _pairs.Count;
+
+    public void BeginStep(int step) => _step = step;
+
+    Pair Get(Collider a, Collider b)
+    {
+        long key = PairKey.Of(a.Id, b.Id);
+        if (!_pairs.TryGetValue(key, out var pair))
+        {
+            pair = new Pair(a, b);
+            _pairs.Add(key, pair);
+        }
+        return pair;
+    }
+
+    /// <summary>Called when an arbiter is created, before the solver runs: the velocities then are the impact's.</summary>
+    public void CaptureImpact(Collider c1, Collider c2, RigidBody b1, RigidBody b2)
+    {
+        var pair = Get(c1, c2);
+        if (pair.Entered || pair.ImpactStep == _step) return;
+        pair.ImpactStep = _step;
+        var v1 = b1.Velocity.ToV();
+        var v2 = b2.Velocity.ToV();
+        pair.Impact = pair.A == c1 ? v2 - v1 : v1 - v2;
+    }
+
+    /// <summary>Adds the live points of one arbiter (body 1 carries c1, body 2 carries c2).</summary>
+    public void Add(Collider c1, Collider c2, Arbiter arbiter)
+    {
+        var pair = Get(c1, c2);
+        ref var cd = ref arbiter.Handle.Data;
+        var b1 = arbiter.Body1;
+        var b2 = arbiter.Body2;
+        if (pair.Seen != _step)
+        {
+            pair.Seen = _step;
+            pair.Points.Clear();
+        }
+        bool flip = pair.A != c1;
+        pair.VelocityA = (flip ? b2 : b1).Velocity.ToV();
+        pair.VelocityB = (flip ? b1 : b2).Velocity.ToV();
+        var p1Body = b1.Position.ToV();
+        var p2Body = b2.Position.ToV();
+        for (int i = 0; i < 4; i++)
+        {
+            if ((cd.UsageMask & (1u << i)) == 0) continue;
+            ref var c = ref ContactAt(ref cd, i);
+            var p1 = p1Body + c.RelativePosition1.ToV();
+            var p2 = p2Body + c.RelativePosition2.ToV();
+            // Jitter's normal points from body 1 towards body 2 (it pushes body 2 along it); overlap puts p1 ahead of p2
+            var n = c.Normal.ToV();
+            float separation = Vector3.Dot(p2 - p1, n);
+            var towardB = flip ? -n : n;
+            pair.Points.Add(new RawContact((p1 + p2) * 0.5f, towardB, MathF.Min(separation, 0f)));
+        }
+    }
+
+    static ref ContactData.Contact ContactAt(ref ContactData cd, int i)
+    {
+        switch (i)
+        {
+            case 0: return ref cd.Contact0;
+            case 1: return ref cd.Contact1;
+            case 2: return ref cd.Contact2;
+            default: return ref cd.Contact3;
+        }
+    }
+
+    public void Dispatch()
+    {
+        _gone.Clear();
+        foreach (var (key, p) in _pairs)
+        {
+            if (p.Seen == _step && p.Points.Count > 0)
+            {
+                bool enter = !p.Entered;
+                p.Entered = true;
+                var rel = enter && p.ImpactStep >= 0 ? p.Impact : p.VelocityB - p.VelocityA;
+                if (enter) Send(p, rel, static (b, c) => b.OnCollisionEnter(c), "OnCollisionEnter");
+                else Send(p, rel, static (b, c) => b.OnCollisionStay(c), "OnCollisionStay");
+            }
+            else if (p.Seen != _step && p.ImpactStep != _step)
+            {
+                _gone.Add(key);
+                if (p.Entered) Send(p, p.VelocityB - p.VelocityA, static (b, c) => b.OnCollisionExit(c), "OnCollisionExit", withPoints: false);
+            }
+        }
+        foreach (var k in _gone) _pairs.Remove(k);
+    }
+
+    static void Send(Pair p, Vector3 relativeBToA, Action<Behaviour, Collision> call, string what, bool withPoints = true)
+    {
+        var forA = new Collision(p.A, p.B, withPoints ? Points(p, forA: true) : null, relativeBToA);
+        var forB = new Collision(p.B, p.A, withPoints ? Points(p, forA: false) : null, -relativeBToA);
+        EventSender.Send(p.A, p.BodyA, b => call(b, forA), what);
+        EventSender.Send(p.B, p.BodyB, b => call(b, forB), what);
+    }
+
+    static ContactPoint[] Points(Pair p, bool forA)
+    {
+        var result = new ContactPoint[p.Points.Count];
+        for (int i = 0; i < result.Length; i++)
+        {
+            var raw = p.Points[i];
+            result[i] = forA
+                ? new ContactPoint(raw.Point, -raw.NormalTowardB, raw.Separation, p.A, p.B)
+                : new ContactPoint(raw.Point, raw.NormalTowardB, raw.Separation, p.B, p.A);
+        }
+        return result;
+    }
+
+    public void DropDestroyed()
+    {
+        foreach (var (k, p) in _pairs.ToArray())
+            if (p.A.IsDestroyed || p.B.IsDestroyed) _pairs.Remove(k);
+    }
+}

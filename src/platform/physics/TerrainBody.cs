@@ -1,0 +1,244 @@
+using System.Runtime.CompilerServices;
+using Gravelpeak.Platform.Scene;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Gravelpeak.Platform.Physics;
+
+/// <summary>
+/// A terrain collider in the world: one broad-phase proxy over the whole grid. Pairs with it are caught in
+/// the broad-phase filter and collided cell by cell against the cell's two triangles; a stock triangle mesh
+/// of this size takes far longer to build and lets down-rays through along shared edges.
+/// </summary>
+internal sealed class TerrainBody : IDynamicTreeProxy, IRayCastable
+{
+    readonly World _world;
+    readonly ulong _firstId;
+    readonly int _triangleCount;
+    int _version;
+    JVector _origin;
+    float _minHeight, _maxHeight;
+
+    public readonly TerrainCollider Collider;
+    public readonly Heightfield Field;
+
+    /// <summary>The static body that stands for the ground in every terrain contact (its arbiters' first body).</summary>
+    public readonly RigidBody Ground;
+
+    public int Layer;
+
+    public TerrainBody(World world, TerrainCollider collider, Heightfield field)
+    {
+        _world = world;
+        Collider = collider;
+        Field = field;
+        Layer = collider.GameObject.Layer;
+        _triangleCount = 2 * (field.SamplesX - 1) * (field.SamplesZ - 1);
+        (_firstId, _) = World.RequestId(_triangleCount);
+        Ground = world.CreateRigidBody();
+        Ground.MotionType = MotionType.Static;
+        Ground.Tag = this;
+        Refresh(force: true);
+        world.DynamicTree.AddProxy(this, false);
+    }
+
+    public int SetIndex { get; set; } = -1;
+    public int NodePtr { get; set; }
+    public JVector Velocity => JVector.Zero;
+    public JBoundingBox WorldBoundingBox { get; private set; }
+
+    public bool OwnsId(ulong id) => id >= _firstId && id < _firstId + (ulong)_triangleCount;
+
+    /// <summary>Picks up rewritten heights or a moved object; true when the proxy's box changed.</summary>
+    public bool Refresh(bool force = false)
+    {
+        var origin = (Field.Origin + Collider.Transform.Position).ToJ();
+        if (!force && _version == Field.Version && origin == _origin) return false;
+        _version = Field.Version;
+        _origin = origin;
+        _minHeight = float.MaxValue;
+        _maxHeight = float.MinValue;
+        foreach (var h in Field.Heights)
+        {
+            _minHeight = MathF.Min(_minHeight, h);
+            _maxHeight = MathF.Max(_maxHeight, h);
+        }
+        WorldBoundingBox = new JBoundingBox(
+            new JVector(origin.X, origin.Y + _minHeight - 1f, origin.Z),
+            new JVector(origin.X + Field.SizeX, origin.Y + _maxHeight + 1f, origin.Z + Field.SizeZ));
+        return true;
+    }
+
+    public void Remove()
+    {
+        _world.DynamicTree.RemoveProxy(this);
+        _world.Remove(Ground);
+    }
+
+    JVector Vertex(int i, int j) => new(_origin.X + i * Field.CellSize, _origin.Y + Field.Heights[j * Field.SamplesX + i], _origin.Z + j * Field.CellSize);
+
+    // cell (i, j) holds triangles (a, b, c) and (a, c, d), both wound so their face normal points up
+    void CellTriangles(int i, int j, out JVector a, out JVector b, out JVector c, out JVector d)
+    {
+        a = Vertex(i, j);
+        b = Vertex(i, j + 1);
+        c = Vertex(i + 1, j + 1);
+        d = Vertex(i + 1, j);
+    }
+
+    bool CellRange(in JBoundingBox box, out int i0, out int i1, out int j0, out int j1)
+    {
+        float cs = Field.CellSize;
+        i0 = (int)MathF.Floor((box.Min.X - _origin.X) / cs);
+        i1 = (int)MathF.Floor((box.Max.X - _origin.X) / cs);
+        j0 = (int)MathF.Floor((box.Min.Z - _origin.Z) / cs);
+        j1 = (int)MathF.Floor((box.Max.Z - _origin.Z) / cs);
+        int maxI = Field.SamplesX - 2, maxJ = Field.SamplesZ - 2;
+        if (i1 < 0 || j1 < 0 || i0 > maxI || j0 > maxJ) return false;
+        i0 = Math.Max(i0, 0); j0 = Math.Max(j0, 0);
+        i1 = Math.Min(i1, maxI); j1 = Math.Min(j1, maxJ);
+        return true;
+    }
+
+    // ---------- collision ----------
+
+    /// <summary>Registers contacts between a moving shape and the triangles under its bounding box.</summary>
+    public void Collide(ColliderShape shape)
+    {
+        var body = shape.RigidBody;
+        if (body is null || body.MotionType != MotionType.Dynamic || !body.IsActive) return;
+        var box = shape.WorldBoundingBox;
+        if (box.Min.Y > _origin.Y + _maxHeight || box.Max.Y < _origin.Y + _minHeight) return;
+        if (!CellRange(box, out int i0, out int i1, out int j0, out int j1)) return;
+
+        var position = body.Position;
+        var orientation = body.Orientation;
+        var tri = new TriangleSupport();
+        for (int j = j0; j <= j1; j++)
+        for (int i = i0; i <= i1; i++)
+        {
+            CellTriangles(i, j, out var a, out var b, out var c, out var d);
+            float lo = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y));
+            float hi = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
+            if (hi < box.Min.Y || lo > box.Max.Y) continue;
+            ulong id = _firstId + (ulong)(2 * (j * (Field.SamplesX - 1) + i));
+            tri.Set(a, b, c);
+            CollideTriangle(ref tri, shape, body, orientation, position, id);
+            tri.Set(a, c, d);
+            CollideTriangle(ref tri, shape, body, orientation, position, id + 1);
+        }
+    }
+
+    void CollideTriangle(ref TriangleSupport tri, ColliderShape shape, RigidBody body, in JQuaternion orientation, in JVector position, ulong id)
+    {
+        if (!NarrowPhase.MprEpa(tri, shape, orientation, position, out var pA, out var pB, out _, out _)) return;
+        // the face normal, not the solver's: contacts across a shared edge then agree and nothing snags on it
+        var normal = tri.Normal;
+        Unsafe.SkipInit(out CollisionManifold manifold);
+        manifold.BuildManifold(tri, shape, JQuaternion.Identity, orientation, JVector.Zero, position, pA, pB, normal);
+        _world.RegisterContact(id, shape.ShapeId, Ground, body, normal, ref manifold);
+    }
+
+    // ---------- ray casts ----------
+
+    /// <summary>Walks the cells under the ray's path in order and returns the first front-facing triangle hit.</summary>
+    public bool RayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
+    {
+        normal = JVector.Zero;
+        lambda = 0f;
+        var box = WorldBoundingBox;
+        if (!ClipToBox(origin, direction, box, out float tEnter, out float tExit)) return false;
+
+        float cs = Field.CellSize;
+        var start = origin + direction * tEnter;
+        int maxI = Field.SamplesX - 2, maxJ = Field.SamplesZ - 2;
+        int i = Math.Clamp((int)MathF.Floor((start.X - _origin.X) / cs), 0, maxI);
+        int j = Math.Clamp((int)MathF.Floor((start.Z - _origin.Z) / cs), 0, maxJ);
+        int stepI = direction.X > 0f ? 1 : -1, stepJ = direction.Z > 0f ? 1 : -1;
+        float tDeltaI = direction.X != 0f ? cs / MathF.Abs(direction.X) : float.PositiveInfinity;
+        float tDeltaJ = direction.Z != 0f ? cs / MathF.Abs(direction.Z) : float.PositiveInfinity;
+        float tMaxI = direction.X != 0f ? ((_origin.X + (i + (stepI > 0 ? 1 : 0)) * cs) - origin.X) / direction.X : float.PositiveInfinity;
+        float tMaxJ = direction.Z != 0f ? ((_origin.Z + (j + (stepJ > 0 ? 1 : 0)) * cs) - origin.Z) / direction.Z : float.PositiveInfinity;
+
+        while (true)
+        {
+            CellTriangles(i, j, out var a, out var b, out var c, out var d);
+            bool hit = false;
+            float best = float.MaxValue;
+            if (RayTriangle(origin, direction, a, b, c, out float t1) && t1 < best) { best = t1; normal = FaceNormal(a, b, c); hit = true; }
+            if (RayTriangle(origin, direction, a, c, d, out float t2) && t2 < best) { best = t2; normal = FaceNormal(a, c, d); hit = true; }
+            if (hit) { lambda = best; return true; }
+
+            if (tMaxI < tMaxJ) { if (tMaxI > tExit) return false; i += stepI; tMaxI += tDeltaI; }
+            else { if (tMaxJ > tExit) return false; j += stepJ; tMaxJ += tDeltaJ; }
+            if (i < 0 || j < 0 || i > maxI || j > maxJ) return false;
+        }
+    }
+
+    static bool ClipToBox(in JVector o, in JVector d, in JBoundingBox box, out float tEnter, out float tExit)
+    {
+        tEnter = 0f;
+        tExit = float.MaxValue;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float oa = axis == 0 ? o.X : axis == 1 ? o.Y : o.Z;
+            float da = axis == 0 ? d.X : axis == 1 ? d.Y : d.Z;
+            float lo = axis == 0 ? box.Min.X : axis == 1 ? box.Min.Y : box.Min.Z;
+            float hi = axis == 0 ? box.Max.X : axis == 1 ? box.Max.Y : box.Max.Z;
+            if (MathF.Abs(da) < 1e-20f)
+            {
+                if (oa < lo || oa > hi) return false;
+                continue;
+            }
+            float t0 = (lo - oa) / da, t1 = (hi - oa) / da;
+            if (t0 > t1) (t0, t1) = (t1, t0);
+            tEnter = MathF.Max(tEnter, t0);
+            tExit = MathF.Min(tExit, t1);
+            if (tEnter > tExit) return false;
+        }
+        return true;
+    }
+
+    /// <summary>Möller–Trumbore with a small tolerance on the edges, so a ray along a shared edge hits one side.</summary>
+    static bool RayTriangle(in JVector o, in JVector d, in JVector a, in JVector b, in JVector c, out float t)
+    {
+        const float edge = 1e-5f;
+        t = 0f;
+        var e1 = b - a;
+        var e2 = c - a;
+        var p = JVector.Cross(d, e2);
+        float det = JVector.Dot(e1, p);
+        if (det <= 1e-20f) return false; // parallel, or seen from below
+        float inv = 1f / det;
+        var s = o - a;
+        float u = JVector.Dot(s, p) * inv;
+        if (u < -edge || u > 1f + edge) return false;
+        var q = JVector.Cross(s, e1);
+        float v = JVector.Dot(d, q) * inv;
+        if (v < -edge || u + v > 1f + edge) return false;
+        t = JVector.Dot(e2, q) * inv;
+        return t >= 0f;
+    }
+
+    static JVector FaceNormal(in JVector a, in JVector b, in JVector c) => JVector.Normalize(JVector.Cross(b - a, c - a));
+
+    struct TriangleSupport : ISupportMappable
+    {
+        public JVector A, B, C;
+
+        public void Set(in JVector a, in JVector b, in JVector c) { A = a; B = b; C = c; }
+
+        public readonly JVector Normal => JVector.Normalize(JVector.Cross(B - A, C - A));
+
+        public readonly void SupportMap(in JVector direction, out JVector result)
+        {
+            float da = JVector.Dot(A, direction), db = JVector.Dot(B, direction), dc = JVector.Dot(C, direction);
+            result = da >= db ? (da >= dc ? A : C) : (db >= dc ? B : C);
+        }
+
+        public readonly void GetCenter(out JVector point) => point = (A + B + C) * (1f / 3f);
+    }
+}

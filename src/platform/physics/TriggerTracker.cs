@@ -1,0 +1,72 @@
+using Gravelpeak.Platform.Scene;
+
+namespace Gravelpeak.Platform.Physics;
+
+/// <summary>Trigger overlaps seen by the narrow phase this step against the last: enter, stay, exit.</summary>
+internal sealed class TriggerTracker
+{
+    sealed class Pair(Collider trigger, Collider other)
+    {
+        public readonly Collider Trigger = trigger, Other = other;
+        public readonly Rigidbody? TriggerBody = trigger.AttachedRigidbody, OtherBody = other.AttachedRigidbody;
+        public int Seen;
+        public bool Entered;
+    }
+
+    readonly Dictionary<long, Pair> _pairs = new();
+    readonly List<long> _gone = new();
+    int _step;
+
+    public int Count => _pairs.Count;
+
+    public void BeginStep(int step) => _step = step;
+
+    public void Touch(Collider a, Collider b)
+    {
+        long key = PairKey.Of(a.Id, b.Id);
+        if (!_pairs.TryGetValue(key, out var pair))
+        {
+            pair = a.IsTrigger ? new Pair(a, b) : new Pair(b, a);
+            _pairs.Add(key, pair);
+        }
+        pair.Seen = _step;
+    }
+
+    public void Dispatch()
+    {
+        _gone.Clear();
+        foreach (var (key, p) in _pairs)
+        {
+            if (p.Seen != _step && StillInside(p)) p.Seen = _step;
+            if (p.Seen == _step)
+            {
+                bool enter = !p.Entered;
+                p.Entered = true;
+                Send(p, enter ? static (b, o) => b.OnTriggerEnter(o) : static (b, o) => b.OnTriggerStay(o), enter ? "OnTriggerEnter" : "OnTriggerStay");
+            }
+            else
+            {
+                _gone.Add(key);
+                if (p.Entered) Send(p, static (b, o) => b.OnTriggerExit(o), "OnTriggerExit");
+            }
+        }
+        foreach (var k in _gone) _pairs.Remove(k);
+    }
+
+    // a pair of which no body is awake is not tested again, but nothing has left (a static body never counts as awake)
+    static bool StillInside(Pair p)
+        => p.Trigger.Link is { } t && p.Other.Link is { } o && !t.J.IsActive && !o.J.IsActive;
+
+    static void Send(Pair p, Action<Behaviour, Collider> call, string what)
+    {
+        EventSender.Send(p.Trigger, p.TriggerBody, b => call(b, p.Other), what);
+        EventSender.Send(p.Other, p.OtherBody, b => call(b, p.Trigger), what);
+    }
+
+    /// <summary>Forgets pairs with a destroyed collider without calling anyone (their scene is gone).</summary>
+    public void DropDestroyed()
+    {
+        foreach (var (k, p) in _pairs.ToArray())
+            if (p.Trigger.IsDestroyed || p.Other.IsDestroyed) _pairs.Remove(k);
+    }
+}
