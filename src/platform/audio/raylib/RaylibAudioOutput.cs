@@ -20,7 +20,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput
 
     readonly SoftwareMixer _mixer = new(SampleRate);
     Raylib_cs.AudioStream _stream;
-    bool _open;
+    int _open;
 
     /// <summary>Whether raylib has a window; unavailable when the native library cannot be used at all.</summary>
     public static bool WindowIsOpen(out bool unavailable)
@@ -58,7 +58,9 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput
             _active = output._mixer;
             SetAudioStreamCallback(output._stream, &Fill);
             PlayAudioStream(output._stream);
-            output._open = true;
+            output._open = 1;
+            // the device thread calls into managed code: it must be stopped before the runtime goes away
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => output.Dispose();
             Log.Info($"sound device open, {SampleRate} Hz stereo");
             return output;
         }
@@ -91,8 +93,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput
 
     public void Dispose()
     {
-        if (!_open) return;
-        _open = false;
+        if (Interlocked.Exchange(ref _open, 0) == 0) return;
         StopAudioStream(_stream);
         Volatile.Write(ref _active, null);
         UnloadAudioStream(_stream);
