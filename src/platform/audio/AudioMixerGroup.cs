@@ -20,6 +20,7 @@ public sealed class AudioMixerGroup(string name)
         }
     }
 
+    /// <summary>Silences everything routed here.</summary>
     public bool Mute { get; set; }
 
     internal float EffectiveVolume => Mute ? 0f : _volume;

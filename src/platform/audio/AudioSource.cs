@@ -48,6 +48,7 @@ public sealed class AudioSource : Behaviour
         }
     }
 
+    /// <summary>Start again from the beginning at the clip's end instead of stopping.</summary>
     public bool Loop { get; set; }
 
     /// <summary>Play as soon as the source is enabled (every time it is).</summary>
@@ -142,6 +143,7 @@ public sealed class AudioSource : Behaviour
         Version++;
     }
 
+    /// <summary>Holds the position; UnPause goes on from there.</summary>
     public void Pause()
     {
         if (_state == PlayState.Playing) _state = PlayState.Paused;

@@ -26,8 +26,8 @@ public sealed class AudioSystem : EngineSystem
     /// <summary>True while a sound device plays the mix.</summary>
     public bool HasDevice => Output is not null;
 
-    /// <summary>Master volume 0..1 (the listener's volume).</summary>
-    public float MasterVolume
+    /// <summary>Master volume 0..1, set through AudioListener.Volume.</summary>
+    internal float MasterVolume
     {
         get => _masterVolume;
         set
@@ -37,7 +37,8 @@ public sealed class AudioSystem : EngineSystem
         }
     }
 
-    public bool Paused { get; set; }
+    /// <summary>Set through AudioListener.Pause.</summary>
+    internal bool Paused { get; set; }
 
     /// <summary>The device the mix goes to; tests put their own here.</summary>
     internal IAudioOutput? Output { get; set; }

@@ -46,15 +46,22 @@ public static partial class ClipSynth
         return (wave, env);
     }
 
+    /// <summary>The cycle tables of a voice and a band of combustion noise as long as the clip.</summary>
+    static (float[] wave, float[] envelope, float[] noise) EngineParts(string name, EngineVoice v, float seconds, bool circular)
+    {
+        var rng = Seeded(name);
+        var (wave, env) = EngineCycle(v, ref rng);
+        var noise = WhiteNoise(SamplesOf(seconds, SampleRate), ref rng);
+        Highpass(noise, 200f, SampleRate, circular);
+        Lowpass(noise, 2500f, SampleRate, circular);
+        return (wave, env, noise);
+    }
+
     static float[] MakeHum(EngineHum hum)
     {
         var v = VoiceOf(hum);
-        var rng = Seeded("engine-" + hum);
-        var (wave, env) = EngineCycle(v, ref rng);
-        int n = SamplesOf(EngineHumLength, SampleRate);
-        var noise = WhiteNoise(n, ref rng);
-        Highpass(noise, 200f, SampleRate, circular: true);
-        Lowpass(noise, 2500f, SampleRate, circular: true);
+        var (wave, env, noise) = EngineParts("engine-" + hum, v, EngineHumLength, circular: true);
+        int n = noise.Length;
         // the revs drift a little, once per loop, so the loop does not sound like a machine gun
         const double WobbleHz = 1.0 / EngineHumLength;
         var x = new float[n];
@@ -76,12 +83,8 @@ public static partial class ClipSynth
     static float[] MakeStart()
     {
         var idle = VoiceOf(EngineHum.Idle);
-        var rng = Seeded("engine-start");
-        var (wave, env) = EngineCycle(idle, ref rng);
-        int n = SamplesOf(EngineStartLength, SampleRate);
-        var noise = WhiteNoise(n, ref rng);
-        Highpass(noise, 200f, SampleRate, circular: false);
-        Lowpass(noise, 2500f, SampleRate, circular: false);
+        var (wave, env, noise) = EngineParts("engine-start", idle, EngineStartLength, circular: false);
+        int n = noise.Length;
         const float Catch = 0.85f;
         const float CrankCam = 1.4f;
         var x = new float[n];
@@ -124,12 +127,8 @@ public static partial class ClipSynth
     static float[] MakeStop()
     {
         var idle = VoiceOf(EngineHum.Idle);
-        var rng = Seeded("engine-stop");
-        var (wave, env) = EngineCycle(idle, ref rng);
-        int n = SamplesOf(EngineStopLength, SampleRate);
-        var noise = WhiteNoise(n, ref rng);
-        Highpass(noise, 200f, SampleRate, circular: false);
-        Lowpass(noise, 2000f, SampleRate, circular: false);
+        var (wave, env, noise) = EngineParts("engine-stop", idle, EngineStopLength, circular: false);
+        int n = noise.Length;
         const float Shudder = 1.22f;
         var x = new float[n];
         double cam = 0;

@@ -37,6 +37,7 @@ public static partial class ClipSynth
     /// <summary>The engine running down to a stop with a last shudder.</summary>
     public static AudioClip EngineStop => Get("engine-stop");
 
+    /// <summary>A gearbox clunk with a puff of air.</summary>
     public static AudioClip GearShift => Get("gear-shift");
 
     /// <summary>A chassis impact; variants 0..<see cref="HitVariants"/>-1 (other numbers wrap round).</summary>
@@ -54,6 +55,7 @@ public static partial class ClipSynth
     /// <summary>The countdown's last, higher and longer beep.</summary>
     public static AudioClip CountdownFinal => Get("countdown-final");
 
+    /// <summary>Three rising bell notes.</summary>
     public static AudioClip CheckpointChime => Get("checkpoint-chime");
 
     /// <summary>A few bars of a light tune for the menus, a loop.</summary>
