@@ -13,6 +13,8 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     bool _targetSet;
 
     public bool Interactable { get; set; } = true;
+
+    public RectTransform RectTransform => GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
     public ColorBlock Colors { get; set; } = ColorBlock.Default;
 
     /// <summary>The graphic tinted by state; by default the first graphic on the same object.</summary>
