@@ -60,7 +60,7 @@ public sealed class AudioSystem : EngineSystem
         if (!Paused)
         {
             float dt = Time.UnscaledDeltaTime;
-            foreach (var s in _sources.ToArray()) s.Advance(dt);
+            foreach (var s in _sources) s.Advance(dt);
         }
         OpenDeviceOnce();
         Output?.Submit(LastFrame);

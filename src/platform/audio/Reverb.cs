@@ -29,12 +29,18 @@ internal sealed class Reverb
         if (s.DecaySeconds == _applied.DecaySeconds && s.Damping == _applied.Damping) return;
         _applied = s;
         float decay = MathF.Max(0.05f, s.DecaySeconds);
-        foreach (var c in _left.Concat(_right))
+        for (int i = 0; i < _left.Length; i++)
         {
-            // the feedback that loses 60 dB over the decay time
-            c.Feedback = MathF.Pow(10f, -3f * c.Length / (decay * _rate));
-            c.Damping = Math.Clamp(s.Damping, 0f, 0.95f);
+            Tune(_left[i], decay, s.Damping);
+            Tune(_right[i], decay, s.Damping);
         }
+    }
+
+    void Tune(Comb c, float decay, float damping)
+    {
+        // the feedback that loses 60 dB over the decay time
+        c.Feedback = MathF.Pow(10f, -3f * c.Length / (decay * _rate));
+        c.Damping = Math.Clamp(damping, 0f, 0.95f);
     }
 
     /// <summary>Adds the reverb of input, scaled per sample by wet, onto left and right.</summary>
