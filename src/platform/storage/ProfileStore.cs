@@ -26,6 +26,9 @@ public sealed class ProfileStore
     /// <summary>Writes that reached the disk (tests read it to see batching).</summary>
     internal int SaveCount { get; private set; }
 
+    /// <summary>Writes that failed (tests read it to see the retry delay).</summary>
+    internal int FailedSaveCount { get; private set; }
+
     ProfileStore(string? filePath) { FilePath = filePath; }
 
     /// <summary>A store that keeps its keys in memory and never saves.</summary>
@@ -194,6 +197,7 @@ public sealed class ProfileStore
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
+                FailedSaveCount++;
                 _retryAt = Runtime.Clock.Elapsed.TotalSeconds + RetryDelaySeconds;
                 Log.WarnOnce("profile-save-" + e.Message, $"profile {FilePath} could not be saved ({e.Message}); trying again later");
                 return false;

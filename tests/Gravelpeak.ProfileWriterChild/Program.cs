@@ -1,0 +1,41 @@
+using System.Globalization;
+using Gravelpeak.Platform.Scene;
+using Gravelpeak.Platform.Storage;
+
+// Saves the profile in a tight loop until killed. Round r sets every key from r, so a profile that
+// mixes two rounds, or is unreadable, shows a save that was not atomic.
+// usage: Gravelpeak.ProfileWriterChild <folder> <keys>
+if (args.Length != 2 || !int.TryParse(args[1], CultureInfo.InvariantCulture, out int keys))
+{
+    Console.Error.WriteLine("usage: Gravelpeak.ProfileWriterChild <folder> <keys>");
+    return 2;
+}
+Log.ToConsole = false;
+PlayerPrefs.Open(args[0]);
+int round = PlayerPrefs.GetInt("round");
+var deadline = DateTime.UtcNow.AddSeconds(60); // never outlive a test that died
+bool ready = false;
+while (DateTime.UtcNow < deadline)
+{
+    round++;
+    PlayerPrefs.SetInt("round", round);
+    for (int i = 0; i < keys; i++)
+    {
+        PlayerPrefs.SetInt(ChildKeys.Int(i), round);
+        PlayerPrefs.SetFloat(ChildKeys.Float(i), round + 0.5f);
+    }
+    if (!PlayerPrefs.Store.Save()) return 1;
+    if (!ready)
+    {
+        Console.Out.WriteLine("ready");
+        Console.Out.Flush();
+        ready = true;
+    }
+}
+return 0;
+
+static class ChildKeys
+{
+    public static string Int(int i) => "int key " + i.ToString(CultureInfo.InvariantCulture);
+    public static string Float(int i) => "float/" + i.ToString(CultureInfo.InvariantCulture) + "\u00e7";
+}
