@@ -44,8 +44,6 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
 
     public Vector2 Velocity { get => _velocity; set { if (float.IsFinite(value.X) && float.IsFinite(value.Y)) _velocity = value; } }
 
-    protected internal override void Awake() => EnsureMask();
-
     void EnsureMask()
     {
         var vp = Viewport;
@@ -192,6 +190,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
 
     protected internal override void Start()
     {
+        EnsureMask();
         HorizontalScrollbar?.OnValueChanged.AddListener(v => { if (!_dragging) HorizontalNormalizedPosition = v; });
         VerticalScrollbar?.OnValueChanged.AddListener(v => { if (!_dragging) VerticalNormalizedPosition = v; });
         UpdateScrollbars();
@@ -204,7 +203,8 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
     public void OnBeginDrag(PointerEventData e)
     {
         if (Content is null || !IsActiveAndEnabled) return;
-        if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(Viewport, e.Position, out _pointerStart)) return;
+        // measured from the press, so the content stays under the finger through the drag threshold
+        if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(Viewport, e.PressPosition, out _pointerStart)) return;
         _contentStart = Content.AnchoredPosition;
         _dragging = true;
     }
