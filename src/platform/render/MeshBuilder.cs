@@ -109,22 +109,25 @@ public static class MeshBuilder
     }
 
     /// <summary>
-    /// The heightfield as square chunks of at most <paramref name="chunkCells"/> cells a side, in world space,
+    /// The heightfield as square chunks of at most <paramref name="chunkCells"/> mesh cells a side, in world space,
     /// with smooth normals that match across chunk seams and a colour per vertex (by default grass, earth and rock by slope).
+    /// <paramref name="step"/> takes every n-th sample: a software rasteriser shades vertices on one thread, so
+    /// smooth ground drawn at 2 costs a quarter of the vertices.
     /// </summary>
-    public static List<Mesh> HeightfieldChunks(Heightfield field, int chunkCells = 64, Func<Vector3, Vector3, Color>? colorOf = null)
+    public static List<Mesh> HeightfieldChunks(Heightfield field, int chunkCells = 64, Func<Vector3, Vector3, Color>? colorOf = null, int step = 1)
     {
         chunkCells = Math.Clamp(chunkCells, 1, 254);
+        step = Math.Clamp(step, 1, 64);
         colorOf ??= DefaultTerrainColor;
         var chunks = new List<Mesh>();
-        int cellsX = field.SamplesX - 1, cellsZ = field.SamplesZ - 1;
+        int cellsX = (field.SamplesX - 1 + step - 1) / step, cellsZ = (field.SamplesZ - 1 + step - 1) / step;
         for (int cz = 0; cz < cellsZ; cz += chunkCells)
             for (int cx = 0; cx < cellsX; cx += chunkCells)
-                chunks.Add(Chunk(field, cx, cz, Math.Min(chunkCells, cellsX - cx), Math.Min(chunkCells, cellsZ - cz), colorOf));
+                chunks.Add(Chunk(field, cx, cz, Math.Min(chunkCells, cellsX - cx), Math.Min(chunkCells, cellsZ - cz), step, colorOf));
         return chunks;
     }
 
-    static Mesh Chunk(Heightfield f, int x0, int z0, int w, int d, Func<Vector3, Vector3, Color> colorOf)
+    static Mesh Chunk(Heightfield f, int x0, int z0, int w, int d, int step, Func<Vector3, Vector3, Color> colorOf)
     {
         int row = w + 1, count = row * (d + 1);
         var v = new Vector3[count]; var n = new Vector3[count]; var c = new Color[count]; var uv = new Vector2[count];
@@ -132,9 +135,10 @@ public static class MeshBuilder
         for (int j = 0; j <= d; j++)
             for (int i = 0; i <= w; i++)
             {
-                int gi = x0 + i, gj = z0 + j, k = j * row + i;
+                // the last row and column land on the field's edge even when the step does not divide it
+                int gi = Math.Min((x0 + i) * step, f.SamplesX - 1), gj = Math.Min((z0 + j) * step, f.SamplesZ - 1), k = j * row + i;
                 v[k] = f.Vertex(gi, gj);
-                var normal = Vector3.Normalize(new Vector3(f[gi - 1, gj] - f[gi + 1, gj], 2f * cell, f[gi, gj - 1] - f[gi, gj + 1]));
+                var normal = Vector3.Normalize(new Vector3(f[gi - step, gj] - f[gi + step, gj], 2f * cell * step, f[gi, gj - step] - f[gi, gj + step]));
                 n[k] = normal;
                 c[k] = colorOf(v[k], normal);
                 uv[k] = new Vector2(gi * 0.25f, gj * 0.25f);
@@ -149,9 +153,45 @@ public static class MeshBuilder
                 t[o++] = a; t[o++] = b; t[o++] = a + 1;
                 t[o++] = a + 1; t[o++] = b; t[o++] = b + 1;
             }
-        var mesh = new Mesh { Name = $"terrain {x0},{z0}" };
+        var mesh = new Mesh { Name = $"terrain {x0 * step},{z0 * step}" };
         mesh.Vertices = v; mesh.Normals = n; mesh.Colors = c; mesh.UV = uv; mesh.Triangles = t;
         return mesh;
+    }
+
+    /// <summary>
+    /// One mesh from many placed copies, each with its colour baked into the vertex colours (static batching:
+    /// one draw instead of one per part). Returns several meshes when the vertices exceed one mesh's limit.
+    /// </summary>
+    public static List<Mesh> Combine(IEnumerable<(Mesh mesh, Matrix4x4 transform, Color color)> parts, string name = "combined")
+    {
+        var result = new List<Mesh>();
+        var v = new List<Vector3>(); var n = new List<Vector3>(); var uv = new List<Vector2>(); var c = new List<Color>(); var t = new List<int>();
+        void Flush()
+        {
+            if (v.Count == 0) return;
+            var m = new Mesh { Name = $"{name} {result.Count}" };
+            m.Vertices = v.ToArray(); m.Normals = n.ToArray(); m.UV = uv.ToArray(); m.Colors = c.ToArray(); m.Triangles = t.ToArray();
+            result.Add(m);
+            v.Clear(); n.Clear(); uv.Clear(); c.Clear(); t.Clear();
+        }
+        foreach (var (mesh, transform, color) in parts)
+        {
+            int count = mesh.VertexCount;
+            if (count == 0) continue;
+            if (v.Count + count > Mesh.MaxVertices) Flush();
+            int first = v.Count;
+            var src = mesh.Vertices; var sn = mesh.Normals; var su = mesh.UV; var sc = mesh.Colors;
+            for (int i = 0; i < count; i++)
+            {
+                v.Add(Vector3.Transform(src[i], transform));
+                n.Add(sn.Length == count ? Vector3.TransformNormal(sn[i], transform).Normalized() : Vector3.UnitY);
+                uv.Add(su.Length == count ? su[i] : Vector2.Zero);
+                c.Add(sc.Length == count ? sc[i] * color : color);
+            }
+            foreach (int i in mesh.Triangles) t.Add(first + i);
+        }
+        Flush();
+        return result;
     }
 
     /// <summary>Grass on flat ground, earth on slopes, rock on steep faces, with a little variation from place to place.</summary>

@@ -5,58 +5,58 @@ using static Gravelpeak.Content.Demo.DemoValues;
 
 namespace Gravelpeak.Content.Demo;
 
-/// <summary>Trees, rocks and crates scattered off the road; they cast the shadows the terrain receives.</summary>
+/// <summary>
+/// Trees, rocks and crates scattered off the road; they cast the shadows the terrain receives. The props of
+/// each square of the map are merged into one mesh, so the whole set costs a few draws, and squares out of
+/// view are still skipped.
+/// </summary>
 internal static class DemoProps
 {
+    const float TileSize = 128f;
+
     public static void Place(DemoObjects demo, Heightfield field, float[] road, int seed)
     {
         var rng = new Random(seed);
-        var root = new GameObject("Props");
         var trunk = MeshBuilder.Cylinder(0.22f, 2.4f, 8);
         var crown = MeshBuilder.Cone(1.6f, 3.6f, 10);
         var crownTop = MeshBuilder.Cone(1.15f, 2.6f, 10);
         var rock = MeshBuilder.Sphere(1f, 10, 7);
         var crate = MeshBuilder.Box(Vector3.One);
-        var trunkMat = new Material(TreeTrunk) { Name = "trunk" };
-        var leafMat = new Material(TreeLeaves) { Name = "leaves" };
-        var leafDark = new Material(TreeLeavesDark) { Name = "leaves dark" };
-        var rockMat = new Material(Rock) { Name = "rock" };
-        var crateMat = new Material(Crate) { Name = "crate" };
+        var parts = new List<(Vector3 at, Mesh mesh, Matrix4x4 transform, Color color)>();
 
         foreach (var p in Spots(rng, field, road, Trees, 0.15f))
         {
-            var tree = new GameObject("Tree", root.Transform);
             float s = 0.8f + (float)rng.NextDouble() * 0.6f;
-            tree.Transform.Position = p - Vector3.UnitY * 0.2f;
-            tree.Transform.LocalScale = new Vector3(s);
-            tree.Transform.LocalEulerAngles = new Vector3(0f, (float)rng.NextDouble() * 360f, 0f);
-            Part(tree, "trunk", trunk, trunkMat, new Vector3(0f, 1.2f, 0f));
-            Part(tree, "crown", crown, rng.Next(2) == 0 ? leafMat : leafDark, new Vector3(0f, 1.9f, 0f));
-            Part(tree, "crown top", crownTop, leafMat, new Vector3(0f, 3.9f, 0f));
+            var place = Matrix4x4.CreateScale(s) * Matrix4x4.CreateRotationY((float)rng.NextDouble() * MathF.Tau) * Matrix4x4.CreateTranslation(p - Vector3.UnitY * 0.2f);
+            var leaves = rng.Next(2) == 0 ? TreeLeaves : TreeLeavesDark;
+            parts.Add((p, trunk, Matrix4x4.CreateTranslation(0f, 1.2f, 0f) * place, TreeTrunk));
+            parts.Add((p, crown, Matrix4x4.CreateTranslation(0f, 1.9f, 0f) * place, leaves));
+            parts.Add((p, crownTop, Matrix4x4.CreateTranslation(0f, 3.9f, 0f) * place, TreeLeaves));
         }
         foreach (var p in Spots(rng, field, road, Rocks, 0.3f))
         {
-            var r = Part(root, "Rock", rock, rockMat, p);
             float s = 0.6f + (float)rng.NextDouble() * 1.6f;
-            r.Transform.LocalScale = new Vector3(s * 1.3f, s * 0.7f, s);
-            r.Transform.LocalEulerAngles = new Vector3(0f, (float)rng.NextDouble() * 360f, (float)rng.NextDouble() * 20f);
+            var m = Matrix4x4.CreateScale(s * 1.3f, s * 0.7f, s) * Matrix4x4.CreateRotationZ((float)rng.NextDouble() * 0.35f)
+                * Matrix4x4.CreateRotationY((float)rng.NextDouble() * MathF.Tau) * Matrix4x4.CreateTranslation(p);
+            parts.Add((p, rock, m, Rock));
         }
         foreach (var p in Spots(rng, field, road, Crates, 0.05f, nearRoad: true))
         {
             float s = 0.9f + (float)rng.NextDouble() * 0.5f;
-            var c = Part(root, "Crate", crate, crateMat, p + Vector3.UnitY * (s * 0.45f));
-            c.Transform.LocalScale = new Vector3(s);
-            c.Transform.LocalEulerAngles = new Vector3(0f, (float)rng.NextDouble() * 90f, 0f);
+            var m = Matrix4x4.CreateScale(s) * Matrix4x4.CreateRotationY((float)rng.NextDouble() * MathF.PI * 0.5f) * Matrix4x4.CreateTranslation(p + Vector3.UnitY * (s * 0.45f));
+            parts.Add((p, crate, m, Crate));
         }
-    }
 
-    static GameObject Part(GameObject parent, string name, Mesh mesh, Material material, Vector3 position)
-    {
-        var go = new GameObject(name, parent.Transform);
-        go.Transform.LocalPosition = position;
-        go.AddComponent<MeshFilter>().Mesh = mesh;
-        go.AddComponent<MeshRenderer>().SharedMaterial = material;
-        return go;
+        var root = new GameObject("Props");
+        var material = new Material(Color.White) { Name = "props" };
+        foreach (var tile in parts.GroupBy(q => ((int)(q.at.X / TileSize), (int)(q.at.Z / TileSize))))
+            foreach (var mesh in MeshBuilder.Combine(tile.Select(q => (q.mesh, q.transform, q.color)), $"props {tile.Key}"))
+            {
+                var go = new GameObject(mesh.Name, root.Transform);
+                go.AddComponent<MeshFilter>().Mesh = mesh;
+                go.AddComponent<MeshRenderer>().SharedMaterial = material;
+            }
+        demo.Props = root;
     }
 
     /// <summary>Ground points away from the road (or just beside it) on slopes gentle enough to stand on.</summary>

@@ -66,7 +66,7 @@ public static partial class DemoScene
     {
         var root = new GameObject("Terrain") { Layer = 1 };
         var material = new Material(Color.White) { Name = "terrain" };
-        foreach (var chunk in MeshBuilder.HeightfieldChunks(field, ChunkCells, (p, n) => DemoTerrain.ColorAt(p, n, road)))
+        foreach (var chunk in MeshBuilder.HeightfieldChunks(field, ChunkCells, (p, n) => DemoTerrain.ColorAt(p, n, road), MeshStep))
         {
             var go = new GameObject(chunk.Name, root.Transform) { Layer = 1 };
             go.AddComponent<MeshFilter>().Mesh = chunk;
@@ -103,6 +103,8 @@ public sealed class DemoObjects
     public Light Sun { get; internal set; } = null!;
     public Heightfield Terrain { get; internal set; } = null!;
     public GameObject TerrainRoot { get; internal set; } = null!;
+    /// <summary>Trees, rocks and crates, merged into a few meshes.</summary>
+    public GameObject Props { get; internal set; } = null!;
     /// <summary>The vehicle's root object (carries the demo driver).</summary>
     public GameObject Vehicle { get; internal set; } = null!;
     /// <summary>The body the camera follows.</summary>

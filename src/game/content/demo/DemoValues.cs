@@ -14,7 +14,9 @@ internal static class DemoValues
     public const float CellSize = 2f;
     public const float HillHeight = 26f;
     public const float HillWavelength = 170f;
-    public const int ChunkCells = 64;
+    public const int ChunkCells = 32;
+    /// <summary>The mesh takes every second sample: the hills are smooth and vertices are what the software renderer pays for.</summary>
+    public const int MeshStep = 2;
 
     // the loop the vehicle drives: an ellipse round the middle of the map, wobbled a little
     public static readonly Vector2 LoopCentre = new(255f, 255f);

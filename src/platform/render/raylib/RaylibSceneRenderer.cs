@@ -87,13 +87,15 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
         Rlgl.SetMatrixModelView(RaylibConvert.ToRaylib(_view));
         Rlgl.EnableDepthTest();
 
-        if (cam.ClearFlags == CameraClearFlags.Skybox && env.Skybox is { } sky) DrawSky(sky, env, cam);
-        else Raylib_cs.Raylib.ClearBackground(RaylibConvert.ToRaylib(cam.BackgroundColor));
+        bool skybox = cam.ClearFlags == CameraClearFlags.Skybox && env.Skybox is not null;
+        if (!skybox) Raylib_cs.Raylib.ClearBackground(RaylibConvert.ToRaylib(cam.BackgroundColor));
 
         if (_shadowsOn) { Rlgl.ActiveTextureSlot(ShadowSlot); Rlgl.EnableTexture(_shadowMap!.Target.Depth.Id); Rlgl.ActiveTextureSlot(0); }
         DrawOpaque(scene);
         DrawMeshParticles(scene);
         if (_shadowsOn) { Rlgl.ActiveTextureSlot(ShadowSlot); Rlgl.DisableTexture(); Rlgl.ActiveTextureSlot(0); }
+        // after the opaque pass, so the depth test leaves only the uncovered pixels for the sky shader
+        if (skybox) DrawSky(env.Skybox!, env, cam);
         DrawTransparent(scene);
 
         Raylib_cs.Raylib.EndMode3D();
@@ -205,20 +207,29 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
         }
     }
 
+    readonly List<(float distance, MeshRenderer renderer, Matrix4x4 world, Bounds bounds)> _visible = new();
+
     void DrawOpaque(RenderSystem scene)
     {
         int variantBase = _pointLights > 0 ? 2 : 0;
         float shadowReach = QualitySettings.ShadowDistance;
+        _visible.Clear();
         foreach (var r in scene.Renderers)
         {
             var mesh = r.Mesh;
             if (mesh is null) continue;
             var world = r.Transform.LocalToWorldMatrix;
             var bounds = mesh.Bounds.Transformed(world);
-            if (!_frustum.Intersects(bounds)) continue;
+            if (_frustum.Intersects(bounds)) _visible.Add((DistanceToBox(_camPos, bounds), r, world, bounds));
+        }
+        // near first: the software rasteriser skips shading what the depth test already hides
+        _visible.Sort(static (a, b) => a.distance.CompareTo(b.distance));
+        foreach (var (distance, r, world, bounds) in _visible)
+        {
+            var mesh = r.Mesh!;
             var parts = _meshes.Get(mesh);
             if (parts is null) continue;
-            bool shadowed = _shadowsOn && r.ReceiveShadows && DistanceToBox(_camPos, bounds) < shadowReach;
+            bool shadowed = _shadowsOn && r.ReceiveShadows && distance < shadowReach;
             var program = _lit[variantBase | (shadowed ? 1 : 0)];
             var mats = r.SharedMaterials;
             var rlWorld = RaylibConvert.ToRaylib(world);
