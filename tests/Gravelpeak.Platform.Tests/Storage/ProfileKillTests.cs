@@ -47,7 +47,7 @@ public class ProfileKillTests
     /// <summary>Starts the writer and returns once it has saved for the first time.</summary>
     static Process StartWriter(string child, string folder)
     {
-        var p = Process.Start(new ProcessStartInfo("dotnet", [child, folder, KeysPerKind.ToString(CultureInfo.InvariantCulture)])
+        var p = Process.Start(new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", [child, folder, KeysPerKind.ToString(CultureInfo.InvariantCulture)])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -9,7 +9,7 @@ public class PrintProfileTests
     static (int code, string stdout, string stderr) RunGame(params string[] args)
     {
         string game = Path.Combine(AppContext.BaseDirectory, "Gravelpeak.dll");
-        using var p = Process.Start(new ProcessStartInfo("dotnet", [game, .. args])
+        using var p = Process.Start(new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", [game, .. args])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
