@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gravelpeak.Platform.Physics;
 using Gravelpeak.Platform.Scene;
 
 namespace Gravelpeak.Platform.Kits;
@@ -23,7 +24,7 @@ public sealed class ChaseCamera : Behaviour
         set { if (value != _target) { _target = value; _placed = false; } }
     }
 
-    /// <summary>The body's velocity; when null it is taken from the body's movement between frames.</summary>
+    /// <summary>The body's velocity; when null, the followed body's rigid body's, or its movement between frames when it has none.</summary>
     public Func<Vector3>? TargetVelocity { get; set; }
 
     public float Distance { get => _distance; set { if (KitValues.Accept(value, "chase distance", this)) _distance = value; } }
@@ -80,6 +81,7 @@ public sealed class ChaseCamera : Behaviour
             var v = source();
             return v.IsFinite() ? v : Vector3.Zero;
         }
+        if (_target!.GetComponentInParent<Rigidbody>() is { } body) return body.Velocity;
         return _placed && dt > 0f ? (position - _lastTargetPosition) / dt : Vector3.Zero;
     }
 

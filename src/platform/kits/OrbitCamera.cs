@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gravelpeak.Platform.Physics;
 using Gravelpeak.Platform.Scene;
 
 namespace Gravelpeak.Platform.Kits;
@@ -60,8 +61,22 @@ public sealed class OrbitCamera : Behaviour
     /// <summary>Gap kept between the camera and the ground it would otherwise sink into.</summary>
     public float GroundClearance { get => _clearance; set { if (KitValues.Accept(value, "orbit ground clearance", this)) _clearance = MathF.Max(0f, value); } }
 
-    /// <summary>Ray cast against the ground; null means nothing is in the way.</summary>
+    /// <summary>Layers the default ground probe hits (all by default; the target's own layer is always skipped).</summary>
+    public int GroundLayers { get; set; } = Physics.Physics.AllLayers;
+
+    /// <summary>Ray cast against the ground; by default a physics ray cast on <see cref="GroundLayers"/>, null for none.</summary>
     public OrbitGroundProbe? GroundProbe { get; set; }
+
+    public OrbitCamera() => GroundProbe = PhysicsGroundProbe;
+
+    bool PhysicsGroundProbe(Vector3 origin, Vector3 direction, float maxDistance, out float hitDistance)
+    {
+        int mask = GroundLayers;
+        if (Target is { } t) mask &= ~(1 << t.GameObject.Layer);
+        bool hit = Physics.Physics.Raycast(origin, direction, out var info, maxDistance, mask, QueryTriggerInteraction.Ignore);
+        hitDistance = hit ? info.Distance : 0f;
+        return hit;
+    }
 
     protected internal override void Awake()
     {

@@ -32,15 +32,23 @@ public sealed class SteeringWheel : Behaviour, IPointerDownHandler, IDragHandler
 
     public float Value => _maximumAngle > 0f ? Math.Clamp(_angle / _maximumAngle, -1f, 1f) : 0f;
 
-    /// <summary>Centre of the wheel on screen, in pixels, origin bottom-left.</summary>
-    internal Func<Vector2> ScreenCenter;
-
-    /// <summary>Canvas units in one screen pixel, so the dead zone scales with the canvas.</summary>
-    internal Func<float> CanvasUnitsPerPixel = static () => 1f;
-
-    public SteeringWheel()
+    /// <summary>Centre of the wheel on screen, in pixels, origin bottom-left: its rectangle's centre, or its position without one.</summary>
+    Vector2 ScreenCenter()
     {
-        ScreenCenter = () => { var p = Transform.Position; return new Vector2(p.X, p.Y); };
+        if (GetComponent<RectTransform>() is { } rt)
+        {
+            var c = Transform.TransformPoint(new Vector3(rt.Rect.Center, 0f));
+            return new Vector2(c.X, c.Y);
+        }
+        var p = Transform.Position;
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>Canvas units in one screen pixel: the canvas scales the wheel's parent.</summary>
+    float CanvasUnitsPerPixel()
+    {
+        float scale = Transform.Parent is { } parent ? MathF.Abs(parent.LossyScale.X) : 1f;
+        return scale > 1e-6f && float.IsFinite(scale) ? 1f / scale : 1f;
     }
 
     public void OnPointerDown(PointerEventData e)

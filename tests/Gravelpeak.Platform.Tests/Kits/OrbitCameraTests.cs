@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gravelpeak.Platform.Host;
 using Gravelpeak.Platform.Kits;
+using Gravelpeak.Platform.Physics;
 using Gravelpeak.Platform.Scene;
 
 namespace Gravelpeak.Platform.Tests.Kits;
@@ -119,5 +120,27 @@ public class OrbitCameraTests
         orbit.Target = null;
         h.StepFrames(2);
         Assert.Equal(pose, orbit.Transform.Position);
+    }
+
+    [Fact]
+    public void By_default_the_ground_is_found_by_a_physics_ray_cast_that_skips_the_targets_own_layer()
+    {
+        var (h, orbit, target) = Rig();
+        target.Position = new Vector3(0, 2, 0);
+        target.GameObject.Layer = 9;
+        var ground = new GameObject("ground");
+        ground.AddComponent<BoxCollider>().Size = new Vector3(100, 1, 100);
+        ground.Transform.Position = new Vector3(0, -0.5f, 0); // top face at y = 0
+        var trailer = new GameObject("trailer") { Layer = 9 };
+        trailer.AddComponent<BoxCollider>().Size = new Vector3(3, 3, 3);
+        trailer.Transform.Position = new Vector3(0, 0, -1.5f); // in the way of the view ray, but part of the target
+        orbit.MinPitch = -60f;
+        orbit.Pitch = -30f;
+        h.StepFrames(1);
+        Near(target.Position + Vector3.Normalize(orbit.Transform.Position - target.Position) * 3.5f, orbit.Transform.Position, 1e-2f);
+
+        orbit.GroundLayers = ~(1 << 0); // the ground is on layer 0
+        h.StepFrames(1);
+        Assert.Equal(10f, Vector3.Distance(target.Position, orbit.Transform.Position), 2);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Gravelpeak.Platform.Host;
 using Gravelpeak.Platform.Kits;
 using Gravelpeak.Platform.Scene;
+using Gravelpeak.Platform.Tests.UI;
 using Gravelpeak.Platform.UI;
 
 namespace Gravelpeak.Platform.Tests.Kits;
@@ -10,10 +11,13 @@ public class SteeringWheelTests
 {
     static readonly Vector2 Centre = new(300, 200);
 
-    static (HeadlessHarness h, SteeringWheel wheel) Wheel()
+    /// <summary>A wheel centred on <see cref="Centre"/> under a parent scaled as a canvas scales its elements.</summary>
+    static (HeadlessHarness h, SteeringWheel wheel) Wheel(float pixelsPerCanvasUnit = 1f)
     {
         var h = new HeadlessHarness(frameTime: 0.05f);
-        var go = new GameObject("wheel");
+        var canvas = new GameObject("canvas");
+        canvas.Transform.LocalScale = new Vector3(pixelsPerCanvasUnit, pixelsPerCanvasUnit, 1f);
+        var go = new GameObject("wheel", canvas.Transform);
         go.Transform.Position = new Vector3(Centre, 0);
         return (h, go.AddComponent<SteeringWheel>());
     }
@@ -65,11 +69,11 @@ public class SteeringWheelTests
     [InlineData(19f, 1f, false)]   // inside the 20 unit dead zone
     [InlineData(20f, 1f, false)]   // on its edge
     [InlineData(21f, 1f, true)]
-    [InlineData(15f, 2f, true)]    // 15 pixels are 30 canvas units on a canvas scaled down by 2
-    public void Drags_within_twenty_canvas_units_of_the_centre_are_ignored(float radiusPixels, float unitsPerPixel, bool counts)
+    [InlineData(15f, 0.5f, true)]  // 15 pixels are 30 canvas units on a canvas drawn at half size
+    [InlineData(30f, 2f, false)]   // 30 pixels are 15 canvas units on a canvas drawn at double size
+    public void Drags_within_twenty_canvas_units_of_the_centre_are_ignored(float radiusPixels, float pixelsPerUnit, bool counts)
     {
-        var (_, w) = Wheel();
-        w.CanvasUnitsPerPixel = () => unitsPerPixel;
+        var (_, w) = Wheel(pixelsPerUnit);
         w.OnPointerDown(At(0f));
         w.OnDrag(At(90f, radiusPixels));
         Assert.Equal(counts ? 90f : 0f, w.Angle, 3);
@@ -107,5 +111,30 @@ public class SteeringWheelTests
         Assert.Equal(90f, w.Angle, 3);
         // positive z is counter-clockwise on a y-up canvas, so a clockwise turn of 90 reads 270
         Assert.Equal(270f, w.Transform.LocalEulerAngles.Z, 2);
+    }
+
+    [Fact]
+    public void Dragging_the_mouse_round_a_wheel_on_a_scaled_canvas_steers_through_the_pointer_events()
+    {
+        using var rig = new UiRig(1280, 720); // canvas drawn at 2/3 size
+        var image = UIFactory.CreateImage(rig.Root, "wheel", size: new Vector2(300f, 300f));
+        image.RectTransform.Set(Vector2.Zero, Vector2.Zero, new Vector2(0.5f), new Vector2(300f, 300f), new Vector2(300f, 300f));
+        var wheel = image.GameObject.AddComponent<SteeringWheel>();
+        rig.Step();
+
+        var centre = UiRig.Expected(new Vector2(300f, 300f));
+        float radius = UiRig.Expected(new Vector2(120f, 0f)).X;
+        Vector2 At(float deg) => centre + new Vector2(MathF.Sin(deg * Mathf.Deg2Rad), MathF.Cos(deg * Mathf.Deg2Rad)) * radius;
+
+        rig.Press(At(0f));
+        for (float a = 10f; a <= 120f; a += 10f) rig.MoveTo(At(a));
+        Assert.True(wheel.IsHeld);
+        Assert.Equal(120f, wheel.Angle, 1);
+        Assert.Equal(0.6f, wheel.Value, 3);
+
+        rig.Release();
+        Assert.False(wheel.IsHeld);
+        rig.Harness.StepSeconds(1f);
+        Assert.Equal(0f, wheel.Value);
     }
 }
