@@ -50,7 +50,7 @@ public sealed class ProfileStore
     {
         string path = FilePath!;
         // a temporary file is what a killed writer left before its rename; the profile itself is intact
-        if (File.Exists(AtomicFile.TempPathFor(path))) AtomicFile.TryDelete(AtomicFile.TempPathFor(path));
+        AtomicFile.TryDelete(AtomicFile.TempPathFor(path));
         if (!File.Exists(path) && !Directory.Exists(path)) return;
 
         string reason;
