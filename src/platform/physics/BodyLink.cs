@@ -42,8 +42,12 @@ internal sealed class BodyLink
     JVector _goodPosition, _goodVelocity, _goodAngular;
     JQuaternion _goodOrientation = JQuaternion.Identity;
 
-    public BodyLink(Jitter2.World world, Rigidbody? owner, Collider? staticCollider)
+    readonly PhysicsWorld _physics;
+
+    public BodyLink(PhysicsWorld physics, Rigidbody? owner, Collider? staticCollider)
     {
+        _physics = physics;
+        var world = physics.World;
         Owner = owner;
         StaticCollider = staticCollider;
         J = world.CreateRigidBody();
@@ -73,7 +77,11 @@ internal sealed class BodyLink
     public Vector3 AngularVelocity => J.AngularVelocity.ToV();
     public Vector3 WorldCenterOfMass => J.Position.ToV();
 
-    public void MarkMassDirty() => Dirty = true;
+    public void MarkMassDirty()
+    {
+        Dirty = true;
+        _physics.RequestRebuild();
+    }
 
     public void ApplyMotionType()
     {

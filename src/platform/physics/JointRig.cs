@@ -204,6 +204,7 @@ internal sealed class JointRig
     /// <summary>Hands the joint's current drive settings to the servo and motor.</summary>
     public void ApplyDrives()
     {
+        Wake();
         if (_servo is null || _motor is null) return;
         var d = Joint.AngularXDrive;
         float maxTorque = d.MaximumForce * BridgeUnits.Scale;
@@ -223,7 +224,6 @@ internal sealed class JointRig
             _servo.MaximumTorque = d.PositionSpring > 0f ? maxTorque : 0f;
             _motor.MaximumTorque = 0f;
         }
-        Wake();
     }
 
     /// <summary>2·atan2(x, w) of the normalised target rotation, kept within the hinge limits.</summary>
@@ -290,13 +290,15 @@ internal sealed class JointRig
         b1.AngularVelocity -= JVector.Transform(JVector.Cross(r1, impulse), b1.InverseInertiaWorld);
     }
 
-    /// <summary>Backward-Euler spring-damper impulse (stable for any stiffness); k and c in N/m and N·s/m.</summary>
+    /// <summary>
+    /// Spring-damper impulse over one sub-step (k and c in N/m and N·s/m). Explicit, so a static load is carried
+    /// at exactly k·x; stiffness and damping are capped where an explicit step would start to ring or overshoot.
+    /// </summary>
     static float SpringImpulse(float k, float c, float x, float v, float h, float mEff)
     {
-        k *= BridgeUnits.Scale;
-        c *= BridgeUnits.Scale;
-        float g = h * h * k + h * c;
-        return -(h * k * x + g * v) / (1f + g / mEff);
+        k = MathF.Min(k * BridgeUnits.Scale, 0.5f * mEff / (h * h));
+        c = MathF.Min(c * BridgeUnits.Scale, 0.5f * mEff / h);
+        return -(k * x + c * v) * h;
     }
 
     static float InverseMass(ref RigidBodyData b) => b.MotionType == MotionType.Dynamic ? b.InverseMassVector.X : 0f;

@@ -61,6 +61,8 @@ public sealed partial class PhysicsWorld : EngineSystem
 
     // ---------- change reports ----------
 
+    internal void RequestRebuild() => _structureDirty = true;
+
     internal void MarkDirty(Rigidbody rb) { _dirtyBodies.Add(rb); _structureDirty = true; }
     internal void MarkDirty(Collider c) { _dirtyColliders.Add(c); _structureDirty = true; }
 
@@ -180,7 +182,7 @@ public sealed partial class PhysicsWorld : EngineSystem
 
     void CreateLink(Rigidbody rb)
     {
-        var link = new BodyLink(World, rb, null);
+        var link = new BodyLink(this, rb, null);
         rb.Link = link;
         Adopt(link);
         foreach (var c in rb.GetComponentsInChildren<Collider>(includeInactive: true)) MarkDirty(c);
@@ -190,7 +192,7 @@ public sealed partial class PhysicsWorld : EngineSystem
 
     BodyLink CreateStaticLink(Collider c)
     {
-        var link = new BodyLink(World, null, c);
+        var link = new BodyLink(this, null, c);
         Adopt(link);
         return link;
     }
