@@ -131,6 +131,12 @@ public class SteeringWheelTests
         Assert.True(wheel.IsHeld);
         Assert.Equal(120f, wheel.Angle, 1);
         Assert.Equal(0.6f, wheel.Value, 3);
+        // drawn turned clockwise: the rectangle's bottom edge now runs down and to the left on screen
+        var corners = new Vector3[4];
+        image.RectTransform.GetWorldCorners(corners);
+        var bottomEdge = Vector3.Normalize(corners[3] - corners[0]);
+        Assert.Equal(-0.5f, bottomEdge.X, 2);
+        Assert.Equal(-0.866f, bottomEdge.Y, 2);
 
         rig.Release();
         Assert.False(wheel.IsHeld);
