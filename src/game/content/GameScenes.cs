@@ -12,5 +12,6 @@ public static class GameScenes
     {
         scenes.Register(0, "menu", () => new GameObject("Main Camera"));
         scenes.Register(Demo.DemoScene.BuildIndex, "demo", Demo.DemoScene.Build);
+        scenes.Register(TestCourse.TestCourseScene.BuildIndex, "proving ground", TestCourse.TestCourseScene.Build);
     }
 }

@@ -26,7 +26,10 @@ public class SceneLoadTests
         h.StepFrames(3);
         Assert.InRange(op.Progress, 0f, 0.89f);
         gate.Set();
-        Assert.True(h.StepUntil(() => op.Progress >= 0.9f, 5f));
+        // the preparation runs on a worker: give it wall time, not just frames
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (op.Progress < 0.9f && DateTime.UtcNow < deadline) { Thread.Sleep(5); h.StepFrames(1); }
+        Assert.Equal(0.9f, op.Progress);
         h.StepFrames(10);
         Assert.Equal(0.9f, op.Progress);
         Assert.False(op.IsDone);

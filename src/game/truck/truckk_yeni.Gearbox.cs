@@ -1,0 +1,113 @@
+using System.Collections;
+using System.Globalization;
+using Gravelpeak.Platform.Scene;
+
+namespace Gravelpeak.Truck;
+
+public partial class truckk_yeni
+{
+    /// <summary>Shift decisions, run every frame while the engine runs, after the engine revolution value.</summary>
+    void GearStep(float dt)
+    {
+        GearUpValue = currentGear == 1 ? 10000f : 7000f;
+        if (manuelGear)
+        {
+            float s0 = Wheels.Count > 0 ? RollingSign(0) : 0f;
+            if (currentGear == -1 && s0 > 0f)
+                for (int k = 0; k < Wheels.Count; k++) AddWheelTorque(k, -RPM * GeriHiz * 32f * dt);
+            if (currentGear == 1 && s0 < 0f)
+                for (int k = 0; k < Wheels.Count; k++) AddWheelTorque(k, RPM * 2f * dt);
+            if (vitesArtir && currentGear <= 2)
+            {
+                afterGear = currentGear;
+                currentGear = 0;
+                StartCoroutine(VitesAt(afterGear));
+                once = false;
+                vitesArtir = false;
+            }
+            if (vitesDusur)
+            {
+                afterGear = currentGear;
+                if (currentGear != 1) currentGear = 0;
+                StartCoroutine(VitesDusur(afterGear));
+                once = false;
+                vitesDusur = false;
+            }
+            return;
+        }
+
+        if (WheelRPM > GearUpValue && once && gas && !fren)
+        {
+            afterGear = currentGear;
+            currentGear = 0;
+            StartCoroutine(VitesAt(afterGear));
+            once = false;
+        }
+        else if (WheelRPM < GearDownValue && once && !Reverse)
+        {
+            afterGear = currentGear;
+            if (currentGear != 1 && !fren) currentGear = 0;
+            StartCoroutine(VitesDusur(afterGear));
+            once = false;
+        }
+    }
+
+    /// <summary>Up-shift: 0.3 s in neutral, then the next gear.</summary>
+    public IEnumerator VitesAt(float after)
+    {
+        BackGear = false;
+        Reverse = false;
+        yield return new WaitForSeconds(0.3f);
+        RPM = 0f;
+        currentGear = (int)after + 1;
+        once = true;
+    }
+
+    /// <summary>Down-shift, or with -1 the reverse engagement.</summary>
+    public IEnumerator VitesDusur(float after)
+    {
+        yield return new WaitForSeconds(0.1f);
+        if (currentGear > 1 || manuelGear)
+        {
+            RPM = 14000f;
+            currentGear = (int)after - 1;
+        }
+        if (after == -1f)
+        {
+            currentGear = -1;
+            yield return new WaitForSeconds(0.3f);
+            RPM = -1000f;
+            BackGear = true;
+        }
+        once = true;
+    }
+
+    /// <summary>Splits the drive between the right and left halves from the reference wheels' speeds.</summary>
+    public void Differential()
+    {
+        if (currentGear == 0) return;
+        int left = DxD ? 4 : 2;
+        if (_wheelBodies.Length <= left || _wheelBodies[0] is null || _wheelBodies[left] is null) return;
+        RightWheel = WheelSpeedFigure(_wheelBodies[0]!.AngularVelocity);
+        LeftWheel = WheelSpeedFigure(_wheelBodies[left]!.AngularVelocity);
+        differentialDifference = Math.Clamp(MathF.Abs(RightWheel) - MathF.Abs(LeftWheel), -50f, 50f);
+        float s = MathF.Abs(RightWheel) + MathF.Abs(LeftWheel);
+        differentialRatioRight = ClampShare((differentialDifference + (s + 5f)) / s);
+        differentialRatioLeft = ClampShare((s + 5f - differentialDifference) / s);
+    }
+
+    // a division by zero gives infinity, which clamps to 1; a NaN share would stall the drive, so it counts as 1 too
+    static float ClampShare(float q) => float.IsNaN(q) ? 1f : Math.Clamp(q, 0f, 1f);
+
+    /// <summary>Refreshes the speed and gear texts every half second.</summary>
+    public IEnumerator HizYazirma()
+    {
+        while (true)
+        {
+            yield return new WaitForSeconds(0.5f);
+            egg = (int)(ChassisSpeed * 3.6f);
+            if (te1 is not null) te1.Content = egg.ToString(CultureInfo.InvariantCulture);
+            if (te is not null) te.Content = currentGear.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+}

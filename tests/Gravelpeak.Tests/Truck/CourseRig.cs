@@ -1,0 +1,42 @@
+using System.Numerics;
+using Gravelpeak.Content.TestCourse;
+using Gravelpeak.Content.Trucks;
+using Gravelpeak.Platform.Host;
+using Gravelpeak.Platform.Scene;
+using Gravelpeak.Platform.Storage;
+using Gravelpeak.Profile;
+using Gravelpeak.Truck;
+
+namespace Gravelpeak.Tests.Truck;
+
+/// <summary>A truck of the fleet on the proving ground, stepped headless at 60 frames a second.</summary>
+internal sealed class CourseRig
+{
+    public readonly HeadlessHarness Host;
+    public readonly TestCourseScene.Course Course;
+    public readonly truckk_yeni Truck;
+
+    public CourseRig(int garageIndex, int lane = 0, float z = 40f, int mode = 6, int vites = 0)
+    {
+        Host = new HeadlessHarness();
+        Log.ToConsole = false;
+        PlayerPrefs.SetInt(ProfileKeys.oyun_modu, mode);
+        PlayerPrefs.SetInt(ProfileKeys.vites, vites);
+        Course = TestCourseScene.BuildGround(visuals: false);
+        Truck = TruckBuilder.Build(Fleet.Garage[garageIndex], TestCourseTerrain.LaneStart(lane, Course.Field, z) + new Vector3(0f, 0.3f, 0f));
+        Host.StepSeconds(1f);
+    }
+
+    public float Speed => Truck.ChassisSpeed;
+    public Vector3 Position => Truck.MainMesh!.Transform.Position;
+
+    public void StartEngine()
+    {
+        Truck.cal = true;
+        Host.StepUntil(() => Truck.Basla, 5f);
+    }
+
+    public void Step(float seconds) => Host.StepSeconds(seconds);
+
+    public bool StepUntil(Func<bool> done, float seconds) => Host.StepUntil(done, seconds);
+}
