@@ -81,6 +81,9 @@ public partial class truckk_yeni : Behaviour
     Rigidbody? _chassis;
     bool _created;
 
+    /// <summary>Sum of the drive torques (throttle through the gears) added this frame, N·m; 0 when the drive is cut.</summary>
+    public float DriveTorque { get; private set; }
+
     /// <summary>The drive state last given to the wheel joints.</summary>
     public WheelDriveState DriveState { get; private set; } = WheelDriveState.Parked;
 
@@ -110,6 +113,7 @@ public partial class truckk_yeni : Behaviour
     {
         if (!_created) Create();
         float dt = Time.DeltaTime;
+        DriveTorque = 0f;
 
         kontroltip = PlayerPrefs.GetInt(ProfileKeys.kontrol);
         ChooseGearbox();
@@ -265,7 +269,11 @@ public partial class truckk_yeni : Behaviour
         {
             if (!manuelGear && s0 < 0f) AddWheelTorque(k, RPM * 256f * dt);
             if (v < 20f && GearUpValue > h * WheelRPM && currentGear >= 1)
-                AddWheelTorque(k, RPM * Ratio(k) * Power * dt * GearRatio(currentGear));
+            {
+                float drive = RPM * Ratio(k) * Power * dt * GearRatio(currentGear);
+                AddWheelTorque(k, drive);
+                if (float.IsFinite(drive)) DriveTorque += drive;
+            }
             if (manuelGear && currentGear == -1 && v < 3f) AddWheelTorque(k, -RPM * 8f * dt);
         }
     }

@@ -32,6 +32,13 @@ public sealed class SteeringWheel : Behaviour, IPointerDownHandler, IDragHandler
 
     public float Value => _maximumAngle > 0f ? Math.Clamp(_angle / _maximumAngle, -1f, 1f) : 0f;
 
+    /// <summary>Turns the wheel to an angle (keyboard or gamepad steering through the wheel); it returns when not held.</summary>
+    public void SetAngle(float degrees)
+    {
+        if (!KitValues.Accept(degrees, "wheel angle", this)) return;
+        _angle = Math.Clamp(degrees, -_maximumAngle, _maximumAngle);
+    }
+
     /// <summary>Centre of the wheel on screen, in pixels, origin bottom-left: its rectangle's centre, or its position without one.</summary>
     Vector2 ScreenCenter()
     {

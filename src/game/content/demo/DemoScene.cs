@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gravelpeak.Platform.Kits;
+using Gravelpeak.Platform.Physics;
 using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
 using static Gravelpeak.Content.Demo.DemoValues;
@@ -74,6 +75,7 @@ public static partial class DemoScene
             r.SharedMaterial = material;
             r.CastShadows = false;
         }
+        root.AddComponent<TerrainCollider>().Heightfield = field;
         demo.TerrainRoot = root;
     }
 
@@ -105,7 +107,7 @@ public sealed class DemoObjects
     public GameObject TerrainRoot { get; internal set; } = null!;
     /// <summary>Trees, rocks and crates, merged into a few meshes.</summary>
     public GameObject Props { get; internal set; } = null!;
-    /// <summary>The vehicle's root object (carries the demo driver).</summary>
+    /// <summary>The vehicle's root object (carries the test vehicle and the demo driver).</summary>
     public GameObject Vehicle { get; internal set; } = null!;
     /// <summary>The body the camera follows.</summary>
     public GameObject Chassis { get; internal set; } = null!;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gravelpeak.Platform.Kits;
 using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
 
@@ -51,14 +52,11 @@ internal static class DemoValues
     public static readonly Color Crate = new(0.62f, 0.46f, 0.26f);
 
     // vehicle
-    public const float CruiseSpeed = 9f;
-    public static readonly Vector3 ChassisSize = new(2.1f, 0.55f, 4.4f);
-    public static readonly Vector3 CabSize = new(1.9f, 1.1f, 1.5f);
-    public static readonly Vector3 BedSize = new(2.0f, 0.5f, 2.3f);
-    public const float WheelRadius = 0.52f;
-    public const float WheelWidth = 0.42f;
-    public static readonly Vector3[] WheelOffsets = [new(1.15f, 0f, 1.45f), new(-1.15f, 0f, 1.45f), new(1.15f, 0f, -1.45f), new(-1.15f, 0f, -1.45f)];
-    public const float RideHeight = 0.55f;
+    public const float CruiseSpeed = 8f;
+    public static readonly TestVehicleSettings Vehicle = new() { WheelRadius = 0.5f, WheelWidth = 0.38f, TrackWidth = 2.1f, WheelBase = 3.4f };
+    /// <summary>Axle torque per wheel for each metre a second short of the wanted speed, and its cap (N·m).</summary>
+    public const float DriveTorquePerSpeed = 600f;
+    public const float MaxDriveTorque = 1600f;
     public static readonly Color Body = new(0.85f, 0.36f, 0.12f);
     public static readonly Color Cab = new(0.92f, 0.88f, 0.78f);
     public static readonly Color Glass = new(0.18f, 0.24f, 0.30f);

@@ -1,61 +1,65 @@
 using System.Numerics;
+using Gravelpeak.Platform.Kits;
 using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
 using static Gravelpeak.Content.Demo.DemoValues;
 
 namespace Gravelpeak.Content.Demo;
 
-/// <summary>The demo's four-wheel truck: body and wheels from boxes and cylinders, dust and tracks at the wheels.</summary>
+/// <summary>The demo's four-wheel truck: the physics test vehicle dressed in boxes and cylinders, with dust and tracks at the wheels.</summary>
 internal static class DemoVehicle
 {
     public static void Build(DemoObjects demo, Heightfield field)
     {
-        var root = new GameObject("Demo Truck") { Layer = 9 };
         var start = DemoTerrain.Loop(0f);
-        root.Transform.Position = new Vector3(start.X, field.HeightAt(start.X, start.Y) + RideHeight, start.Y);
+        var towards = DemoTerrain.Loop(0.01f) - start;
+        float yaw = MathF.Atan2(towards.X, towards.Y) * Mathf.Rad2Deg;
+        var ground = new Vector3(start.X, field.HeightAt(start.X, start.Y) + 0.05f, start.Y);
+        var vehicle = TestVehicle.Build(ground, yaw, Vehicle);
+        vehicle.GameObject.Name = "Demo Truck";
+        vehicle.Drive = TestVehicleDrive.Free;
 
-        var chassis = new GameObject("Chassis", root.Transform) { Layer = 9 };
+        var chassis = vehicle.Chassis.GameObject;
         var body = new Material(Body) { Name = "body" };
-        Box(chassis, "frame", ChassisSize, body, new Vector3(0f, 0.35f, 0f));
-        Box(chassis, "cab", CabSize, new Material(Cab) { Name = "cab" }, new Vector3(0f, 1.15f, 1.25f));
-        Box(chassis, "windscreen", new Vector3(1.7f, 0.5f, 0.05f), new Material(Glass) { Name = "glass" }, new Vector3(0f, 1.35f, 2.01f));
-        Box(chassis, "bed", BedSize, body, new Vector3(0f, 0.85f, -1.0f));
-        Box(chassis, "bumper", new Vector3(2.2f, 0.25f, 0.25f), new Material(new Color(0.2f, 0.2f, 0.22f)), new Vector3(0f, 0.25f, 2.25f));
-        foreach (float x in new[] { 0.8f, -0.8f })
+        float wide = Vehicle.TrackWidth - Vehicle.WheelWidth - 0.3f, half = Vehicle.WheelBase * 0.5f;
+        Box(chassis, "frame", new Vector3(wide, 0.5f, Vehicle.WheelBase + 1.4f), new Material(new Color(0.22f, 0.22f, 0.24f)), Vector3.Zero);
+        Box(chassis, "cab", new Vector3(wide + 0.2f, 1.1f, 1.5f), new Material(Cab) { Name = "cab" }, new Vector3(0f, 0.8f, half - 0.05f));
+        Box(chassis, "bonnet", new Vector3(wide + 0.2f, 0.55f, 1.0f), body, new Vector3(0f, 0.5f, half + 1.15f));
+        Box(chassis, "windscreen", new Vector3(wide, 0.5f, 0.05f), new Material(Glass) { Name = "glass" }, new Vector3(0f, 1.0f, half + 0.71f));
+        Box(chassis, "bed", new Vector3(wide + 0.5f, 0.5f, 2.6f), body, new Vector3(0f, 0.5f, -half + 0.4f));
+        Box(chassis, "bumper", new Vector3(wide + 0.6f, 0.25f, 0.25f), new Material(new Color(0.2f, 0.2f, 0.22f)), new Vector3(0f, -0.1f, half + 1.7f));
+        foreach (float x in new[] { 0.7f, -0.7f })
         {
-            var lamp = Box(chassis, "brake light", new Vector3(0.3f, 0.16f, 0.06f), new Material(new Color(0.5f, 0.05f, 0.04f)) { EmissionColor = new Color(0.6f, 0.05f, 0.03f) }, new Vector3(x, 0.55f, -2.22f));
+            var lamp = Box(chassis, "brake light", new Vector3(0.3f, 0.16f, 0.06f), new Material(new Color(0.5f, 0.05f, 0.04f)) { EmissionColor = new Color(0.6f, 0.05f, 0.03f) }, new Vector3(x, 0.55f, -half - 0.92f));
             lamp.AddComponent<LensFlare>().Brightness = 0.3f;
         }
 
-        var tyre = MeshBuilder.Cylinder(WheelRadius, WheelWidth, 18, Vector3.UnitX);
-        var rim = MeshBuilder.Cylinder(WheelRadius * 0.55f, WheelWidth + 0.04f, 10, Vector3.UnitX);
-        var hub = MeshBuilder.Box(new Vector3(WheelWidth + 0.06f, WheelRadius * 1.3f, 0.14f));
+        var tyre = MeshBuilder.Cylinder(Vehicle.WheelRadius, Vehicle.WheelWidth, 18, Vector3.UnitX);
+        var rim = MeshBuilder.Cylinder(Vehicle.WheelRadius * 0.55f, Vehicle.WheelWidth + 0.04f, 10, Vector3.UnitX);
+        var spoke = MeshBuilder.Box(new Vector3(Vehicle.WheelWidth + 0.06f, Vehicle.WheelRadius * 1.3f, 0.14f));
         var tyreMat = new Material(Tyre) { Name = "tyre" };
         var rimMat = new Material(Rim) { Name = "rim" };
-        for (int i = 0; i < WheelOffsets.Length; i++)
+        foreach (var wheel in vehicle.Wheels)
         {
-            var wheel = new GameObject(i < 2 ? "Front Wheel" : "Rear Wheel", root.Transform) { Layer = 9 };
-            wheel.Transform.LocalPosition = WheelOffsets[i];
-            var spin = new GameObject("tyre", wheel.Transform);
-            Mesh(spin, tyre, tyreMat);
-            Mesh(new GameObject("rim", spin.Transform), rim, rimMat);
-            Mesh(new GameObject("spoke", spin.Transform), hub, rimMat);
-            demo.Wheels.Add(wheel);
-            AddWheelEffects(root, wheel, WheelOffsets[i]);
+            var go = wheel.GameObject;
+            Mesh(go, tyre, tyreMat);
+            Mesh(new GameObject("rim", go.Transform), rim, rimMat);
+            Mesh(new GameObject("spoke", go.Transform), spoke, rimMat);
+            demo.Wheels.Add(go);
+            AddWheelEffects(go, field);
         }
 
-        demo.Vehicle = root;
+        demo.Vehicle = vehicle.GameObject;
         demo.Chassis = chassis;
-        var driver = root.AddComponent<DemoDriver>();
-        driver.Field = field;
+        var driver = vehicle.GameObject.AddComponent<DemoDriver>();
+        driver.Vehicle = vehicle;
         demo.Driver = driver;
     }
 
-    static void AddWheelEffects(GameObject root, GameObject wheel, Vector3 offset)
+    static void AddWheelEffects(GameObject wheel, Heightfield field)
     {
-        // kept on the root so the effects do not spin with the tyre
-        var contact = new GameObject("contact", root.Transform);
-        contact.Transform.LocalPosition = new Vector3(offset.X, -RideHeight + 0.02f, offset.Z);
+        // the effects follow the wheel's contact point but must not spin with it
+        var contact = new GameObject(wheel.Name + " contact");
         var track = contact.AddComponent<TrailRenderer>();
         track.Alignment = LineAlignment.Horizontal;
         track.StartWidth = TrackWidth;
@@ -64,10 +68,10 @@ internal static class DemoVehicle
         track.StartColor = Track;
         track.EndColor = Track with { A = 0f };
         track.MinVertexDistance = 0.4f;
+        track.Emitting = false;
 
         var dust = new GameObject("dust", contact.Transform);
-        dust.Transform.LocalPosition = new Vector3(0f, 0.1f, -0.3f);
-        dust.Transform.LocalRotation = Rotations.LookRotation(new Vector3(0f, 0.8f, -1f));
+        dust.Transform.LocalPosition = new Vector3(0f, 0.1f, 0f);
         var ps = dust.AddComponent<ParticleSystem>();
         ps.StartColor = Dust;
         ps.StartSize = 0.9f;
@@ -82,8 +86,11 @@ internal static class DemoVehicle
         ps.MaxParticles = 600;
 
         var fx = wheel.AddComponent<DemoWheelEffects>();
+        fx.Contact = contact.Transform;
         fx.Dust = ps;
         fx.Track = track;
+        fx.Field = field;
+        fx.Radius = Vehicle.WheelRadius;
     }
 
     static GameObject Box(GameObject parent, string name, Vector3 size, Material m, Vector3 at)
