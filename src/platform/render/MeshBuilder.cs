@@ -149,9 +149,9 @@ public static class MeshBuilder
             for (int i = 0; i < w; i++)
             {
                 int a = j * row + i, b = a + row;
-                // (i,j) (i,j+1) (i+1,j) faces up; the cell's two triangles split along the same diagonal as the collider's
-                t[o++] = a; t[o++] = b; t[o++] = a + 1;
-                t[o++] = a + 1; t[o++] = b; t[o++] = b + 1;
+                // split along the (i,j)-(i+1,j+1) diagonal, as the terrain collider does; both triangles face up
+                t[o++] = a; t[o++] = b; t[o++] = b + 1;
+                t[o++] = a; t[o++] = b + 1; t[o++] = a + 1;
             }
         var mesh = new Mesh { Name = $"terrain {x0 * step},{z0 * step}" };
         mesh.Vertices = v; mesh.Normals = n; mesh.Colors = c; mesh.UV = uv; mesh.Triangles = t;
