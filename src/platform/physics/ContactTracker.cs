@@ -17,6 +17,7 @@ internal sealed class ContactTracker
         public readonly Collider A = a, B = b;
         public readonly Rigidbody? BodyA = a.AttachedRigidbody, BodyB = b.AttachedRigidbody;
         public readonly List<RawContact> Points = new();
+        public readonly List<(Arbiter arbiter, bool flip)> Arbiters = new();
         public int Seen = -1, ImpactStep = -1;
         public bool Entered;
         public Vector3 Impact, VelocityA, VelocityB;
@@ -52,34 +53,41 @@ internal sealed class ContactTracker
         pair.Impact = pair.A == c1 ? v2 - v1 : v1 - v2;
     }
 
-    /// <summary>Adds the live points of one arbiter (body 1 carries c1, body 2 carries c2).</summary>
+    /// <summary>Notes one arbiter with live points (body 1 carries c1, body 2 carries c2) for this step.</summary>
     public void Add(Collider c1, Collider c2, Arbiter arbiter)
     {
         var pair = Get(c1, c2);
-        ref var cd = ref arbiter.Handle.Data;
-        var b1 = arbiter.Body1;
-        var b2 = arbiter.Body2;
         if (pair.Seen != _step)
         {
             pair.Seen = _step;
-            pair.Points.Clear();
+            pair.Arbiters.Clear();
         }
         bool flip = pair.A != c1;
-        pair.VelocityA = (flip ? b2 : b1).Velocity.ToV();
-        pair.VelocityB = (flip ? b1 : b2).Velocity.ToV();
-        var p1Body = b1.Position.ToV();
-        var p2Body = b2.Position.ToV();
-        for (int i = 0; i < 4; i++)
+        pair.Arbiters.Add((arbiter, flip));
+        pair.VelocityA = (flip ? arbiter.Body2 : arbiter.Body1).Velocity.ToV();
+        pair.VelocityB = (flip ? arbiter.Body1 : arbiter.Body2).Velocity.ToV();
+    }
+
+    /// <summary>Reads the points of this step's arbiters; only done when someone listens.</summary>
+    static void GatherPoints(Pair pair)
+    {
+        pair.Points.Clear();
+        foreach (var (arbiter, flip) in pair.Arbiters)
         {
-            if ((cd.UsageMask & (1u << i)) == 0) continue;
-            ref var c = ref ContactAt(ref cd, i);
-            var p1 = p1Body + c.RelativePosition1.ToV();
-            var p2 = p2Body + c.RelativePosition2.ToV();
-            // Jitter's normal points from body 1 towards body 2 (it pushes body 2 along it); overlap puts p1 ahead of p2
-            var n = c.Normal.ToV();
-            float separation = Vector3.Dot(p2 - p1, n);
-            var towardB = flip ? -n : n;
-            pair.Points.Add(new RawContact((p1 + p2) * 0.5f, towardB, MathF.Min(separation, 0f)));
+            ref var cd = ref arbiter.Handle.Data;
+            var p1Body = arbiter.Body1.Position.ToV();
+            var p2Body = arbiter.Body2.Position.ToV();
+            for (int i = 0; i < 4; i++)
+            {
+                if ((cd.UsageMask & (1u << i)) == 0) continue;
+                ref var c = ref ContactAt(ref cd, i);
+                var p1 = p1Body + c.RelativePosition1.ToV();
+                var p2 = p2Body + c.RelativePosition2.ToV();
+                // Jitter's normal points from body 1 towards body 2 (it pushes body 2 along it); overlap puts p1 ahead of p2
+                var n = c.Normal.ToV();
+                float separation = Vector3.Dot(p2 - p1, n);
+                pair.Points.Add(new RawContact((p1 + p2) * 0.5f, flip ? -n : n, MathF.Min(separation, 0f)));
+            }
         }
     }
 
@@ -99,22 +107,28 @@ internal sealed class ContactTracker
         _gone.Clear();
         foreach (var (key, p) in _pairs)
         {
-            if (p.Seen == _step && p.Points.Count > 0)
+            if (p.Seen == _step)
             {
                 bool enter = !p.Entered;
                 p.Entered = true;
+                if (!Listened(p)) continue;
+                GatherPoints(p);
                 var rel = enter && p.ImpactStep >= 0 ? p.Impact : p.VelocityB - p.VelocityA;
                 if (enter) Send(p, rel, static (b, c) => b.OnCollisionEnter(c), "OnCollisionEnter");
                 else Send(p, rel, static (b, c) => b.OnCollisionStay(c), "OnCollisionStay");
             }
-            else if (p.Seen != _step && p.ImpactStep != _step)
+            else if (p.ImpactStep != _step)
             {
                 _gone.Add(key);
-                if (p.Entered) Send(p, p.VelocityB - p.VelocityA, static (b, c) => b.OnCollisionExit(c), "OnCollisionExit", withPoints: false);
+                if (p.Entered && Listened(p)) Send(p, p.VelocityB - p.VelocityA, static (b, c) => b.OnCollisionExit(c), "OnCollisionExit", withPoints: false);
             }
         }
         foreach (var k in _gone) _pairs.Remove(k);
     }
+
+    static bool Listened(Pair p)
+        => PhysicsListeners.WantsCollisions(p.A.GameObject) || PhysicsListeners.WantsCollisions(p.B.GameObject)
+        || PhysicsListeners.WantsCollisions(p.BodyA?.GameObject) || PhysicsListeners.WantsCollisions(p.BodyB?.GameObject);
 
     static void Send(Pair p, Vector3 relativeBToA, Action<Behaviour, Collision> call, string what, bool withPoints = true)
     {

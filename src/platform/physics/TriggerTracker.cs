@@ -59,6 +59,8 @@ internal sealed class TriggerTracker
 
     static void Send(Pair p, Action<Behaviour, Collider> call, string what)
     {
+        if (!PhysicsListeners.WantsTriggers(p.Trigger.GameObject) && !PhysicsListeners.WantsTriggers(p.Other.GameObject)
+            && !PhysicsListeners.WantsTriggers(p.TriggerBody?.GameObject) && !PhysicsListeners.WantsTriggers(p.OtherBody?.GameObject)) return;
         EventSender.Send(p.Trigger, p.TriggerBody, b => call(b, p.Other), what);
         EventSender.Send(p.Other, p.OtherBody, b => call(b, p.Trigger), what);
     }

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Gravelpeak.Platform.Host;
+using Gravelpeak.Platform.Kits;
+using Gravelpeak.Platform.Physics;
+using Gravelpeak.Platform.Scene;
+using static Gravelpeak.Platform.Tests.Physics.PhysicsFixture;
+
+namespace Gravelpeak.Platform.Tests.Physics;
+
+public class VehicleTests
+{
+    static readonly float Slope = MathF.Tan(15f * Mathf.Deg2Rad);
+
+    /// <summary>Flat until z = 20, then a 15 degree climb to z = 200.</summary>
+    static TerrainCollider Hill() => Terrain(257, 1f, new Vector3(-128, 0, -30), (x, z) => Math.Clamp(z - 20f, 0f, 180f) * Slope, layer: 1);
+
+    static void AssertInOnePiece(TestVehicle v)
+    {
+        var chassis = v.Chassis.Transform;
+        var rests = new[] { new Vector3(1.05f, -0.55f, 1.8f), new Vector3(-1.05f, -0.55f, 1.8f), new Vector3(1.05f, -0.55f, -1.8f), new Vector3(-1.05f, -0.55f, -1.8f) };
+        for (int i = 0; i < 4; i++)
+        {
+            var wheel = v.Wheels[i].Transform;
+            Assert.True(wheel.Position.IsFinite());
+            var local = chassis.InverseTransformPoint(wheel.Position);
+            Assert.InRange(Vector3.Distance(local, rests[i]), 0f, 0.2f);
+            float steer = i < 2 ? v.Steering : 0f;
+            Assert.InRange(MathF.Abs(Vector3.Dot(wheel.Right, chassis.Right)), MathF.Cos((steer + 3f) * Mathf.Deg2Rad), 1.01f);
+        }
+    }
+
+    [Fact]
+    public void The_test_vehicle_climbs_a_15_degree_slope_on_axle_torque_stays_whole_and_parks_without_creeping()
+    {
+        var h = new HeadlessHarness(frameTime: 0.02f);
+        Hill();
+        var v = TestVehicle.Build(new Vector3(0, 0.02f, 0));
+        h.StepSeconds(1f);
+        AssertInOnePiece(v);
+
+        v.Drive = TestVehicleDrive.Free;
+        v.AxleTorque = 1500f;
+        float lowest = float.MaxValue;
+        for (int s = 0; s < 30; s++)
+        {
+            h.StepSeconds(1f);
+            AssertInOnePiece(v);
+            if (v.Chassis.Transform.Position.Z > 40f) lowest = MathF.Min(lowest, v.Chassis.Velocity.Length());
+        }
+        var chassis = v.Chassis.Transform;
+        Assert.True(chassis.Position.Y > 15f, $"climbed only to {chassis.Position}");
+        Assert.True(chassis.Position.Y < (chassis.Position.Z - 20f) * Slope + 2f, "still on the slope, not flying");
+        Assert.True(Vector3.Dot(chassis.Up, Vector3.UnitY) > 0.9f);
+        Assert.True(lowest > 0.5f, "kept going up the slope");
+
+        v.AxleTorque = 0f;
+        v.Drive = TestVehicleDrive.Parked;
+        h.StepSeconds(3f);
+        var parkedAt = chassis.Position;
+        Assert.True(parkedAt.Y > 15f);
+        h.StepSeconds(10f);
+        Assert.InRange(Vector3.Distance(parkedAt, chassis.Position), 0f, 0.05f);
+        AssertInOnePiece(v);
+    }
+
+    [Fact]
+    public void Positive_steering_turns_the_test_vehicle_left()
+    {
+        var h = new HeadlessHarness(frameTime: 0.02f);
+        Ground(400f);
+        var v = TestVehicle.Build(Vector3.Zero);
+        h.StepSeconds(0.5f);
+        v.Drive = TestVehicleDrive.Free;
+        v.AxleTorque = 800f;
+        v.Steering = 20f;
+        h.StepSeconds(4f);
+        var chassis = v.Chassis.Transform;
+        Assert.True(chassis.Position.X > 2f, $"moved towards its left (+X), at {chassis.Position}");
+        Assert.InRange(chassis.EulerAngles.Y, 20f, 180f);
+        AssertInOnePiece(v);
+    }
+}
