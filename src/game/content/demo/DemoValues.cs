@@ -64,8 +64,8 @@ internal static class DemoValues
     public static readonly Color Rim = new(0.62f, 0.62f, 0.60f);
 
     // wheel effects
-    public static readonly Color Dust = new(0.60f, 0.52f, 0.40f, 0.6f);
-    public const float DustPerMetre = 7f;
+    public static readonly Color Dust = new(0.58f, 0.50f, 0.39f, 0.7f);
+    public const float DustPerMetre = 4f;
     public static readonly Color Track = new(0.22f, 0.18f, 0.13f, 0.55f);
     public const float TrackWidth = 0.38f;
     public const float TrackTime = 10f;

@@ -74,16 +74,16 @@ internal static class DemoVehicle
         dust.Transform.LocalPosition = new Vector3(0f, 0.1f, 0f);
         var ps = dust.AddComponent<ParticleSystem>();
         ps.StartColor = Dust;
-        ps.StartSize = 0.9f;
-        ps.SizeGrowth = 3.2f;
-        ps.StartLifetime = 2.6f;
+        ps.StartSize = 0.8f;
+        ps.SizeGrowth = 2.2f;
+        ps.StartLifetime = 1.8f;
         ps.StartSpeed = 1.6f;
         ps.GravityModifier = -0.02f;
         ps.Drag = 0.8f;
         ps.ShapeAngle = 40f;
         ps.ShapeRadius = 0.25f;
         ps.EmissionRate = 0f;
-        ps.MaxParticles = 600;
+        ps.MaxParticles = 300;
 
         var fx = wheel.AddComponent<DemoWheelEffects>();
         fx.Contact = contact.Transform;
