@@ -39,7 +39,7 @@ internal sealed class BodyLink
     public Vector3 AutoCenterOfMass;
     Vector3 _comOffset; // centre of mass from the object's origin, in the object's axes at world scale
 
-    JVector _goodPosition, _goodVelocity, _goodAngular;
+    JVector _goodPosition;
     JQuaternion _goodOrientation = JQuaternion.Identity;
 
     readonly PhysicsWorld _physics;
@@ -120,7 +120,7 @@ internal sealed class BodyLink
     // ---------- shapes and mass ----------
 
     /// <summary>Rebuilds every shape from its collider's current geometry and placement, then mass and centre of mass.</summary>
-    public void Rebuild(Func<ColliderShape, bool> register, Action<ColliderShape> unregister)
+    public void Rebuild(Action<ColliderShape> register, Action<ColliderShape> unregister)
     {
         Dirty = false;
         foreach (var s in J.Shapes.OfType<ColliderShape>().ToArray()) unregister(s);
@@ -161,7 +161,7 @@ internal sealed class BodyLink
         foreach (var (c, inner, m) in parts)
         {
             var shape = new ColliderShape(c, inner, (m.Translation - _comOffset).ToJ(), JitterConversions.LinearToJ(m));
-            if (!register(shape)) continue;
+            register(shape);
             J.AddShape(shape, MassInertiaUpdateMode.Preserve);
             c.Shape = shape;
             if (c.IsTrigger) continue;
@@ -222,9 +222,6 @@ internal sealed class BodyLink
         SyncedRotation = t.Rotation;
     }
 
-    public Vector3 ObjectPointToWorld(Vector3 objectFramePoint, JVector bodyPosition, JQuaternion bodyOrientation)
-        => bodyPosition.ToV() + Vector3.Transform(objectFramePoint - _comOffset, bodyOrientation.ToQ());
-
     /// <summary>Body position for an object pose (the centre of mass carried along).</summary>
     public JVector BodyPositionFor(Vector3 objectPosition, Quaternion objectRotation)
         => (objectPosition + Vector3.Transform(_comOffset, objectRotation)).ToJ();
@@ -246,8 +243,6 @@ internal sealed class BodyLink
         ref var d = ref J.Data;
         _goodPosition = d.Position;
         _goodOrientation = d.Orientation;
-        _goodVelocity = d.Velocity;
-        _goodAngular = d.AngularVelocity;
     }
 
     /// <summary>Puts the raw state back without touching the world's structures (safe inside a sub-step).</summary>
@@ -273,7 +268,5 @@ internal sealed class BodyLink
         foreach (var c in J.Constraints) c.ResetWarmStart();
         J.ClearContactCache();
         J.SetActivationState(true);
-        _ = _goodVelocity;
-        _ = _goodAngular;
     }
 }

@@ -177,7 +177,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         if (_structureDirty) ApplyStructure();
     }
 
-    bool RegisterShape(ColliderShape s) { _shapeColliders[s.ShapeId] = s.Collider; return true; }
+    void RegisterShape(ColliderShape s) => _shapeColliders[s.ShapeId] = s.Collider;
     void UnregisterShape(ColliderShape s) => _shapeColliders.Remove(s.ShapeId);
 
     void CreateLink(Rigidbody rb)
@@ -216,7 +216,8 @@ public sealed partial class PhysicsWorld : EngineSystem
         link.Colliders.Clear();
         if (link.Owner is { } owner)
         {
-            owner.KeepVelocities(link.Velocity, link.AngularVelocity);
+            // a body shown again starts at rest unless game code gave it a velocity while it was hidden
+            owner.KeepVelocities(Vector3.Zero, Vector3.Zero);
             owner.ClearPending();
             owner.Link = null;
         }

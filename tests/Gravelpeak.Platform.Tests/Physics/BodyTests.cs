@@ -121,4 +121,35 @@ public class BodyTests
         Assert.Equal(0f, go.Transform.Position.Length(), 0.02f);
         Assert.Equal(90f, go.Transform.EulerAngles.Y, 2f);
     }
+
+    public static TheoryData<string, float> Shapes => new()
+    {
+        { "box", 0.5f }, { "sphere", 0.5f }, { "capsule", 1f }, { "cylinder", 0.5f }, { "convex", 0.5f }, { "scaled box", 1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Every_collider_shape_rests_on_the_ground_at_its_own_half_height(string shape, float restHeight)
+    {
+        var h = new HeadlessHarness(frameTime: 0.02f);
+        Ground();
+        var go = new GameObject(shape);
+        go.Transform.Position = new Vector3(0, 3, 0);
+        switch (shape)
+        {
+            case "box": go.AddComponent<BoxCollider>(); break;
+            case "sphere": go.AddComponent<SphereCollider>(); break;
+            case "capsule": go.AddComponent<CapsuleCollider>().Height = 2f; break;
+            case "cylinder": go.AddComponent<CylinderCollider>().Height = 2f; break; // along X: it lies on its side
+            case "convex":
+                go.AddComponent<ConvexCollider>().Points = [new(-0.5f, -0.5f, -0.5f), new(0.5f, -0.5f, -0.5f), new(-0.5f, 0.5f, -0.5f), new(0.5f, 0.5f, -0.5f),
+                    new(-0.5f, -0.5f, 0.5f), new(0.5f, -0.5f, 0.5f), new(-0.5f, 0.5f, 0.5f), new(0.5f, 0.5f, 0.5f)];
+                break;
+            case "scaled box": go.Transform.LocalScale = new Vector3(2f); go.AddComponent<BoxCollider>(); break;
+        }
+        go.AddComponent<Rigidbody>().Mass = 20f;
+        h.StepSeconds(3f);
+        Assert.InRange(go.Transform.Position.Y, restHeight - 0.03f, restHeight + 0.02f);
+        Assert.True(Vector3.Dot(go.Transform.Up, Vector3.UnitY) > 0.99f, "rests without tipping over");
+    }
 }

@@ -79,4 +79,28 @@ public class VehicleTests
         Assert.InRange(chassis.EulerAngles.Y, 20f, 180f);
         AssertInOnePiece(v);
     }
+
+    [Fact]
+    public void The_test_trailer_follows_its_vehicle_at_a_careful_pace_and_keeps_its_crates()
+    {
+        var h = new HeadlessHarness(frameTime: 0.02f);
+        Ground(400f);
+        var v = TestVehicle.Build(new Vector3(0, 0, -100));
+        var trailer = TestTrailer.Build(v);
+        Assert.Equal(30, trailer.Cargo.Count);
+        h.StepSeconds(1f);
+        v.Drive = TestVehicleDrive.Free;
+        for (int i = 0; i < 750; i++)
+        {
+            v.AxleTorque = Math.Clamp((4f - v.Chassis.Velocity.Length()) * 600f, -300f, 1200f);
+            h.StepFrames(1);
+        }
+        Assert.True(v.Chassis.Transform.Position.Z > -70f);
+        var hitchGap = Vector3.Distance(v.Hitch.Position, trailer.Body.Transform.TransformPoint(trailer.Coupling.Anchor));
+        Assert.InRange(hitchGap, 0f, 0.05f);
+        var bed = trailer.Body.Transform;
+        int aboard = trailer.Cargo.Count(c => bed.InverseTransformPoint(c.Transform.Position) is var p && MathF.Abs(p.X) < 1f && MathF.Abs(p.Z) < 2.6f && p.Y > 0f);
+        Assert.Equal(30, aboard);
+        AssertInOnePiece(v);
+    }
 }
