@@ -19,12 +19,14 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
     bool _dragging;
     Vector2 _velocity;
 
+    public RectTransform RectTransform => GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
+
     public RectTransform? Content { get; set; }
 
     /// <summary>The visible window; the scroll view's own rectangle when not set.</summary>
     public RectTransform Viewport
     {
-        get => _viewport is { IsDestroyed: false } ? _viewport : GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
+        get => _viewport is { IsDestroyed: false } ? _viewport : RectTransform;
         set { _viewport = value; EnsureMask(); }
     }
 

@@ -15,6 +15,7 @@ public sealed class Text : Graphic
     float _lineSpacing = 1f;
     (string content, int size, float scale, Vector2 box, HorizontalWrapMode wrap, bool best, int min, int max, float spacing, IDraw2D? surface) _key;
     List<string> _lines = new();
+    readonly List<float> _widths = new();
     int _usedSize;
 
     public Text() => Color = new Color(0.196f, 0.196f, 0.196f);
@@ -92,6 +93,8 @@ public sealed class Text : Graphic
         }
         _usedSize = size;
         _lines = TextLayout.Wrap(_content, size * scale, box.X, wrap, surface);
+        _widths.Clear();
+        foreach (var line in _lines) _widths.Add(TextLayout.Measure(line, size * scale, surface).X);
     }
 
     internal override void Draw(UIDrawContext ctx)
@@ -117,7 +120,7 @@ public sealed class Text : Graphic
         {
             string line = _lines[i];
             if (line.Length == 0) continue;
-            float w = TextLayout.Measure(line, px, ctx.Draw).X;
+            float w = _widths[i];
             float x = col switch { 0 => box.X, 1 => box.X + (box.Width - w) * 0.5f, _ => box.XMax - w };
             ctx.Draw.DrawText(line, new Vector2(x, y), px, color);
         }

@@ -16,6 +16,9 @@ internal sealed class UIDrawContext(IDraw2D draw)
 {
     public IDraw2D Draw { get; } = draw;
     public float Alpha { get; set; } = 1f;
+
+    /// <summary>The clip in force, in surface pixels; null while nothing clips.</summary>
+    public RectF? Clip { get; set; }
     public float ScreenHeight => Screen.Height;
 
     static Texture? _white;

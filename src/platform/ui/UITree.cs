@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
 
 namespace Gravelpeak.Platform.UI;
@@ -37,6 +38,8 @@ internal static class UITree
         return true;
     }
 
+    static bool Overlaps(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+
     public static void Draw(Transform t, UIDrawContext ctx)
     {
         var go = t.GameObject;
@@ -51,17 +54,23 @@ internal static class UITree
         foreach (var c in go.Components)
         {
             if (c is not Graphic { Enabled: true, IsDestroyed: false } gr) continue;
+            // rows of a scrolled list outside its viewport cost nothing
+            if (ctx.Clip is { } clip && !Overlaps(clip, ctx.ToSurface(gr.RectTransform.ScreenBounds))) continue;
             try { gr.Draw(ctx); }
             catch (Exception e) { Log.WarnOnce("ui-draw:" + gr.GetType().Name, $"drawing {gr} failed: {e.Message}"); }
         }
+        var clipBefore = ctx.Clip;
         bool clipped = false;
         if (go.GetComponent<RectMask2D>() is { Enabled: true } && go.GetComponent<RectTransform>() is { } rt)
         {
-            ctx.Draw.PushClip(ctx.ToSurface(rt.ScreenBounds));
+            var r = ctx.ToSurface(rt.ScreenBounds);
+            ctx.Clip = clipBefore is { } outer ? outer.Intersect(r) : r;
+            ctx.Draw.PushClip(r);
             clipped = true;
         }
         for (int i = 0; i < t.ChildCount; i++) Draw(t.GetChild(i), ctx);
         if (clipped) ctx.Draw.PopClip();
+        ctx.Clip = clipBefore;
         ctx.Alpha = alphaBefore;
     }
 }
