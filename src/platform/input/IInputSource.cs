@@ -20,6 +20,7 @@ public interface IInputSource
     /// <summary>Wheel movement since the previous poll, in notches (y positive = away from the player).</summary>
     Vector2 MouseWheel { get; }
 
+    /// <summary>Held state of a key (the mouse KeyCodes are answered from the mouse buttons instead).</summary>
     bool IsKeyDown(KeyCode key);
 
     /// <summary>Printable characters typed since the previous poll, in order.</summary>

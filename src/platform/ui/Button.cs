@@ -3,6 +3,7 @@ namespace Gravelpeak.Platform.UI;
 /// <summary>A control that calls <see cref="OnClick"/> when pressed and released over it while interactable.</summary>
 public sealed class Button : Selectable, IPointerClickHandler
 {
+    /// <summary>Listeners called on a click while the button is interactable.</summary>
     public UIEvent OnClick { get; } = new();
 
     public void OnPointerClick(PointerEventData e)

@@ -16,6 +16,7 @@ public sealed class Canvas : Behaviour
     Vector2 _reference = new(1920f, 1080f);
     float _match = 0.5f;
 
+    /// <summary>Drawing order among root canvases; higher draws later and takes the pointer first.</summary>
     public int SortOrder { get; set; }
 
     /// <summary>The layout size the content was made for.</summary>
@@ -31,6 +32,7 @@ public sealed class Canvas : Behaviour
         }
     }
 
+    /// <summary>How the reference layout is fitted to the window.</summary>
     public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.Expand;
 
     /// <summary>0 matches the width, 1 the height (with <see cref="CanvasScaleMode.MatchWidthOrHeight"/>).</summary>

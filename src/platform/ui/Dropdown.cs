@@ -11,6 +11,7 @@ namespace Gravelpeak.Platform.UI;
 /// </summary>
 public sealed class Dropdown : Selectable, IPointerClickHandler
 {
+    /// <summary>One choice: its text and an optional picture.</summary>
     public sealed class OptionData(string text = "", Sprite? image = null)
     {
         public string Text { get; set; } = text ?? "";
@@ -21,6 +22,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     int _value;
     GameObject? _blocker, _list;
 
+    /// <summary>The choices in list order; call <see cref="RefreshShownValue"/> after editing them in place.</summary>
     public List<OptionData> Options { get => _options; set => _options = value ?? new List<OptionData>(); }
     public Text? CaptionText { get; set; }
     public Image? CaptionImage { get; set; }

@@ -10,6 +10,7 @@ public sealed class EventTrigger : Scene.Behaviour,
     IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler,
     IDragHandler, IScrollHandler, IInitializePotentialDragHandler, IBeginDragHandler, IEndDragHandler
 {
+    /// <summary>Listeners for one event type.</summary>
     public sealed class Entry
     {
         public EventTriggerType EventId { get; set; }

@@ -10,6 +10,7 @@ public sealed class Image : Graphic
     float _fill = 1f;
     float _ppuMultiplier = 1f;
 
+    /// <summary>The picture drawn; without one the rectangle is filled with the colour.</summary>
     public Sprite? Sprite { get; set; }
     public ImageType Type { get; set; } = ImageType.Simple;
     public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;

@@ -1,5 +1,6 @@
 namespace Gravelpeak.Platform.UI;
 
+/// <summary>How an image lays its sprite into its rectangle.</summary>
 public enum ImageType
 {
     /// <summary>The sprite stretched over the rectangle.</summary>
@@ -10,4 +11,5 @@ public enum ImageType
     Filled,
 }
 
+/// <summary>The direction a filled image grows in.</summary>
 public enum FillMethod { Horizontal, Vertical }

@@ -5,6 +5,7 @@ namespace Gravelpeak.Platform.UI;
 /// <summary>A whole texture (or a part of it by <see cref="UVRect"/>) in the element's rectangle.</summary>
 public sealed class RawImage : Graphic
 {
+    /// <summary>The texture drawn; without one the rectangle is filled with the colour.</summary>
     public Texture? Texture { get; set; }
 
     /// <summary>The part of the texture shown, in 0..1 texture coordinates with the origin at the bottom-left.</summary>

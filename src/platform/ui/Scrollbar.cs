@@ -18,6 +18,7 @@ public sealed class Scrollbar : Selectable, IDragHandler, IInitializePotentialDr
     public RectTransform? HandleRect { get; set; }
     public SliderDirection Direction { get; set; } = SliderDirection.LeftToRight;
 
+    /// <summary>The handle's place 0..1, snapped to the steps; a change notifies the listeners.</summary>
     public float Value { get => _value; set => Set(value, true); }
     public float Size { get => _size; set { if (float.IsFinite(value)) { _size = Mathf.Clamp01(value); UpdateVisuals(); } } }
     public int NumberOfSteps { get => _steps; set { _steps = Math.Clamp(value, 0, 11); Set(_value, true); } }

@@ -12,6 +12,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     Graphic? _target;
     bool _targetSet;
 
+    /// <summary>When false the control ignores the pointer and shows its disabled tint.</summary>
     public bool Interactable { get; set; } = true;
 
     public RectTransform RectTransform => GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();

@@ -21,6 +21,7 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
     public float MinValue { get => _min; set { if (float.IsFinite(value)) { _min = value; Set(_value, true); } } }
     public float MaxValue { get => _max; set { if (float.IsFinite(value)) { _max = value; Set(_value, true); } } }
 
+    /// <summary>The value, clamped to the range (and rounded with <see cref="WholeNumbers"/>); a change notifies the listeners.</summary>
     public float Value { get => _value; set => Set(value, true); }
 
     /// <summary>The value as a fraction 0..1 of the range.</summary>

@@ -20,6 +20,7 @@ public sealed class Text : Graphic
 
     public Text() => Color = new Color(0.196f, 0.196f, 0.196f);
 
+    /// <summary>The string shown; null reads as empty.</summary>
     public string Content { get => _content; set => _content = value ?? ""; }
 
     /// <summary>Glyph size in canvas units, 1..500.</summary>

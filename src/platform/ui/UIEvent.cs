@@ -8,6 +8,7 @@ public sealed class UIEvent
     readonly List<Action> _listeners = new();
 
     public int ListenerCount => _listeners.Count;
+    /// <summary>Adds a listener; the same one added twice is called twice.</summary>
     public void AddListener(Action listener) { if (listener is not null) _listeners.Add(listener); }
     public void RemoveListener(Action listener) => _listeners.Remove(listener);
     public void RemoveAllListeners() => _listeners.Clear();

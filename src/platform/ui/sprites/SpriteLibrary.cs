@@ -67,8 +67,10 @@ public static class SpriteLibrary
         return new Sprite(p.Finish()) { Name = "ring" };
     });
 
+    /// <summary>A white icon on a transparent square; tint it with the image colour.</summary>
     public static Sprite Icon(IconKind kind) => Get("icon" + kind, () => new Sprite(IconPainter.Paint(kind, IconSize)) { Name = "icon-" + kind });
 
+    /// <summary>A language's flag, 3:2.</summary>
     public static Sprite Flag(FlagKind kind) => Get("flag" + kind, () => new Sprite(FlagPainter.Paint(kind, FlagWidth)) { Name = "flag-" + kind });
 
     /// <summary>The flags in language-number order (English first, Dutch last).</summary>
