@@ -24,16 +24,18 @@ public sealed class PhysicsStepCase : IBenchCase
         Log.ToConsole = false;
         double warmUp = args.Length > 0 && double.TryParse(args[0], out var w) ? w : 10.0;
         var clock = Stopwatch.StartNew();
-        while (clock.Elapsed.TotalSeconds < warmUp) Drive(simulatedSeconds: 20f, samples: null);
+        while (clock.Elapsed.TotalSeconds < warmUp) Drive(simulatedSeconds: 20f, samples: null, solver: null);
 
         var samples = new List<double>(3000);
-        var (wall, bodies, end) = Drive(simulatedSeconds: 60f, samples);
+        var solver = new List<double>(3000);
+        var (wall, bodies, end) = Drive(simulatedSeconds: 60f, samples, solver);
         Console.WriteLine(JsonSerializer.Serialize(new
         {
             @case = Name,
             median_ms = Math.Round(Stats.Median(samples), 4),
             p99_ms = Math.Round(Stats.Percentile(samples, 0.99), 4),
             realtime_x = Math.Round(60.0 / wall, 1),
+            solver_median_ms = Math.Round(Stats.Median(solver), 4),
             steps = samples.Count,
             bodies,
             travelled_m = Math.Round(end, 1),
@@ -42,7 +44,7 @@ public sealed class PhysicsStepCase : IBenchCase
     }
 
     /// <summary>Runs a fresh scene; returns the wall seconds of the measured part, the body count and the distance driven.</summary>
-    static (double wall, int bodies, float travelled) Drive(float simulatedSeconds, List<double>? samples)
+    static (double wall, int bodies, float travelled) Drive(float simulatedSeconds, List<double>? samples, List<double>? solver)
     {
         var h = new HeadlessHarness(frameTime: Step);
         var field = new Heightfield(512, 512, 1f, new Vector3(-256f, 0f, -256f));
@@ -72,6 +74,7 @@ public sealed class PhysicsStepCase : IBenchCase
             h.Runtime.Frame(Step);
             long now = tick.ElapsedTicks;
             samples?.Add((now - last) * 1000.0 / Stopwatch.Frequency);
+            solver?.Add(PhysicsWorld.Current.LastSolverMilliseconds);
             last = now;
         }
         return (tick.Elapsed.TotalSeconds, PhysicsWorld.Current.BodyCount, vehicle.Chassis.Transform.Position.Z - start.Z);

@@ -1,4 +1,4 @@
-using System.Numerics;
+using System.Diagnostics;
 using Gravelpeak.Platform.Scene;
 using Jitter2;
 using Jitter2.LinearMath;
@@ -10,6 +10,9 @@ public sealed partial class PhysicsWorld
     int _step;
     int _materialVersion = -1;
 
+    /// <summary>Wall time of Jitter's own step in the last fixed step, for the benchmark.</summary>
+    internal double LastSolverMilliseconds { get; private set; }
+
     /// <summary>One fixed step: sync from the scene, simulate, check the bodies, write poses back, report contacts.</summary>
     public override void FixedStep(float dt)
     {
@@ -20,7 +23,9 @@ public sealed partial class PhysicsWorld
         Contacts.BeginStep(_step);
         Triggers.BeginStep(_step);
 
+        long before = Stopwatch.GetTimestamp();
         World.Step(dt, multiThread: false);
+        LastSolverMilliseconds = Stopwatch.GetElapsedTime(before).TotalMilliseconds;
 
         Watchdog();
         WriteBack();
