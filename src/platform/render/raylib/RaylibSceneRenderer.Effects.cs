@@ -9,12 +9,11 @@ internal sealed partial class RaylibSceneRenderer
 {
     void DrawMeshParticles(RenderSystem scene)
     {
-        var program = _lit[_pointLights > 0 ? 2 : 0];
-        DrawParticleMeshesInto(scene, program, shadowPass: false);
+        DrawParticleMeshesInto(scene, null, shadowPass: false);
     }
 
     /// <summary>Particles that carry a mesh: every particle's copy baked into one dynamic mesh per emitter, lit like the rest.</summary>
-    void DrawParticleMeshesInto(RenderSystem scene, ShaderProgram program, bool shadowPass)
+    void DrawParticleMeshesInto(RenderSystem scene, ShaderProgram? depthProgram, bool shadowPass)
     {
         foreach (var ps in scene.ParticleSystems)
         {
@@ -22,6 +21,7 @@ internal sealed partial class RaylibSceneRenderer
             var verts = mesh.Vertices; var norms = mesh.Normals; var tris = mesh.Triangles;
             if (verts.Length == 0 || tris.Length == 0 || verts.Length > DynamicMesh.VertexCapacity) continue;
             var mat = ps.Material ?? DefaultParticleMeshMaterial;
+            var program = depthProgram ?? _lit[(_pointLights > 0 ? 2 : 0) | (mat.MainTexture is null ? 0 : 4)];
             if (!shadowPass) BindMaterial(program, mat);
             else program.SetColor(Color.White, _white);
             var batch = _pool.Next();

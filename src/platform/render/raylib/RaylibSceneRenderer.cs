@@ -18,7 +18,8 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
     readonly GpuMeshes _meshes = new();
     readonly GpuTextures _textures = new();
     readonly DynamicMeshPool _pool = new();
-    readonly ShaderProgram[] _lit = new ShaderProgram[4];
+    // index bits: 1 shadows, 2 point lights, 4 textured
+    readonly ShaderProgram[] _lit = new ShaderProgram[8];
     readonly ShaderProgram _sky, _effect, _depth;
     readonly Mesh _skySphere = MeshBuilder.Sphere(1f, 24, 12);
     readonly Texture _softDot = SoftDot(64);
@@ -42,11 +43,12 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
 
     public RaylibSceneRenderer()
     {
-        for (int i = 0; i < 4; i++)
+        for (int i = 0; i < _lit.Length; i++)
         {
             var defines = new List<string>();
             if ((i & 1) != 0) defines.Add("SHADOWS");
             if ((i & 2) != 0) defines.Add("POINT_LIGHTS");
+            if ((i & 4) != 0) defines.Add("TEXTURED");
             var d = defines.ToArray();
             _lit[i] = new ShaderProgram("lit " + string.Join('+', d), ShaderSources.WithDefines(ShaderSources.LitVertex, d), ShaderSources.WithDefines(ShaderSources.LitFragment, d));
             if ((i & 1) != 0) _lit[i].SetInt("shadowMap", ShadowSlot);
@@ -230,12 +232,12 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
             var parts = _meshes.Get(mesh);
             if (parts is null) continue;
             bool shadowed = _shadowsOn && r.ReceiveShadows && distance < shadowReach;
-            var program = _lit[variantBase | (shadowed ? 1 : 0)];
             var mats = r.SharedMaterials;
             var rlWorld = RaylibConvert.ToRaylib(world);
             for (int i = 0; i < parts.Length; i++)
             {
                 var m = mats[Math.Min(i, mats.Length - 1)];
+                var program = _lit[variantBase | (shadowed ? 1 : 0) | (m.MainTexture is null ? 0 : 4)];
                 BindMaterial(program, m);
                 Raylib_cs.Raylib.DrawMesh(parts[i], program.Material, rlWorld);
                 DrawCalls++;

@@ -12,6 +12,8 @@ internal static class ShaderSources
         return head + source;
     }
 
+    // Ambient, sun and fog are worked out per vertex: the software rasteriser pays per pixel, the meshes are
+    // smooth or flat-faced, and only the shadow test and point lights need the pixel.
     public const string LitVertex = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -20,57 +22,28 @@ internal static class ShaderSources
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        out vec3 fragPos;
-        out vec2 fragUV;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        #ifdef SHADOWS
-        uniform mat4 lightVP;
-        out vec4 shadowPos;
-        #endif
-        void main()
-        {
-            vec4 world = matModel * vec4(vertexPosition, 1.0);
-            fragPos = world.xyz;
-            fragUV = vertexTexCoord;
-            fragColor = vertexColor;
-            fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
-        #ifdef SHADOWS
-            shadowPos = lightVP * world;
-        #endif
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    public const string LitFragment = """
-        in vec3 fragPos;
-        in vec2 fragUV;
-        in vec3 fragNormal;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        uniform vec3 emission;
-        uniform float unlit;
         uniform vec3 sunDir;
         uniform vec3 sunColor;
         uniform vec3 ambSky;
         uniform vec3 ambEquator;
         uniform vec3 ambGround;
         uniform vec3 camPos;
-        uniform vec3 fogColor;
         uniform vec4 fogParams;
+        out vec2 fragUV;
+        out vec4 fragColor;
+        out vec3 fragAmbient;
+        out vec3 fragSun;
+        out float fragFog;
         #ifdef SHADOWS
-        in vec4 shadowPos;
-        uniform sampler2D shadowMap;
-        uniform vec4 shadowParams;
+        uniform mat4 lightVP;
+        out vec4 shadowPos;
+        out float fragNdl;
+        out float fragDist;
         #endif
         #ifdef POINT_LIGHTS
-        uniform int lightCount;
-        uniform vec4 lightPos[4];
-        uniform vec4 lightColor[4];
-        uniform vec4 lightSpot[4];
+        out vec3 fragPos;
+        out vec3 fragNormal;
         #endif
-        out vec4 finalColor;
 
         float fogFactor(float d)
         {
@@ -83,28 +56,83 @@ internal static class ShaderSources
 
         void main()
         {
-            vec4 base = texture(texture0, fragUV) * colDiffuse * fragColor;
-            vec3 n = normalize(fragNormal);
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
             float ndl = max(dot(n, sunDir), 0.0);
-            vec3 amb = n.y >= 0.0 ? mix(ambEquator, ambSky, n.y) : mix(ambEquator, ambGround, -n.y);
-            float dist = length(fragPos - camPos);
-            float sun = ndl;
+            float dist = length(world.xyz - camPos);
+            fragUV = vertexTexCoord;
+            fragColor = vertexColor;
+            fragAmbient = n.y >= 0.0 ? mix(ambEquator, ambSky, n.y) : mix(ambEquator, ambGround, -n.y);
+            fragSun = sunColor * ndl;
+            fragFog = fogFactor(dist);
+        #ifdef SHADOWS
+            shadowPos = lightVP * world;
+            fragNdl = ndl;
+            fragDist = dist;
+        #endif
+        #ifdef POINT_LIGHTS
+            fragPos = world.xyz;
+            fragNormal = n;
+        #endif
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string LitFragment = """
+        in vec2 fragUV;
+        in vec4 fragColor;
+        in vec3 fragAmbient;
+        in vec3 fragSun;
+        in float fragFog;
+        #ifdef TEXTURED
+        uniform sampler2D texture0;
+        #endif
+        uniform vec4 colDiffuse;
+        uniform vec3 emission;
+        uniform float unlit;
+        uniform vec3 fogColor;
+        #ifdef SHADOWS
+        in vec4 shadowPos;
+        in float fragNdl;
+        in float fragDist;
+        uniform sampler2D shadowMap;
+        uniform vec4 shadowParams;
+        #endif
+        #ifdef POINT_LIGHTS
+        in vec3 fragPos;
+        in vec3 fragNormal;
+        uniform int lightCount;
+        uniform vec4 lightPos[4];
+        uniform vec4 lightColor[4];
+        uniform vec4 lightSpot[4];
+        #endif
+        out vec4 finalColor;
+
+        void main()
+        {
+        #ifdef TEXTURED
+            vec4 base = texture(texture0, fragUV) * colDiffuse * fragColor;
+        #else
+            vec4 base = colDiffuse * fragColor;
+        #endif
+            vec3 sun = fragSun;
         #ifdef SHADOWS
             vec3 sp = shadowPos.xyz / shadowPos.w * 0.5 + 0.5;
-            if (ndl > 0.0 && sp.x > 0.0 && sp.x < 1.0 && sp.y > 0.0 && sp.y < 1.0 && sp.z < 1.0)
+            if (fragNdl > 0.0 && sp.x > 0.0 && sp.x < 1.0 && sp.y > 0.0 && sp.y < 1.0 && sp.z < 1.0)
             {
-                float bias = shadowParams.w * (1.5 - ndl);
+                float bias = shadowParams.w * (1.5 - fragNdl);
                 vec2 t = vec2(shadowParams.x * 0.75);
                 float lit = step(sp.z - bias, texture(shadowMap, sp.xy + vec2(-t.x, -t.y)).r)
                           + step(sp.z - bias, texture(shadowMap, sp.xy + vec2( t.x, -t.y)).r)
                           + step(sp.z - bias, texture(shadowMap, sp.xy + vec2(-t.x,  t.y)).r)
                           + step(sp.z - bias, texture(shadowMap, sp.xy + vec2( t.x,  t.y)).r);
-                float fade = clamp((shadowParams.z - dist) / (shadowParams.z * 0.2), 0.0, 1.0);
+                float fade = clamp((shadowParams.z - fragDist) / (shadowParams.z * 0.2), 0.0, 1.0);
                 sun *= 1.0 - shadowParams.y * fade * (1.0 - lit * 0.25);
             }
         #endif
-            vec3 light = amb + sunColor * sun;
+            vec3 light = fragAmbient + sun;
         #ifdef POINT_LIGHTS
+            vec3 n = normalize(fragNormal);
             for (int i = 0; i < lightCount; i++)
             {
                 vec3 L = lightPos[i].xyz - fragPos;
@@ -116,8 +144,7 @@ internal static class ShaderSources
             }
         #endif
             vec3 col = mix(base.rgb * light, base.rgb, unlit) + emission;
-            col = mix(fogColor, col, fogFactor(dist));
-            finalColor = vec4(col, base.a);
+            finalColor = vec4(mix(fogColor, col, fragFog), base.a);
         }
         """;
 
