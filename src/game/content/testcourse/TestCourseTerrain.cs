@@ -10,13 +10,13 @@ namespace Gravelpeak.Content.TestCourse;
 public static class TestCourseTerrain
 {
     public const float Cell = 2f;
-    public const int SamplesX = 201; // 400 m across
+    public const int SamplesX = 301; // 600 m across
     public const int SamplesZ = 301; // 600 m along the lanes
     public const float RampStart = 120f;
     public const float RampLength = 60f;
 
     /// <summary>Lane centres along X and their slopes in degrees (0 = flat, negative = bumps).</summary>
-    public static readonly (float x, float slope)[] Lanes = [(40f, 0f), (100f, 10f), (160f, 15f), (220f, 20f), (280f, 25f), (340f, -1f)];
+    public static readonly (float x, float slope)[] Lanes = [(150f, 0f), (210f, 10f), (270f, 15f), (330f, 20f), (390f, 25f), (450f, -1f)];
 
     public const float LaneHalfWidth = 12f;
 

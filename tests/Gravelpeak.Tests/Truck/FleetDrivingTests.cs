@@ -1,0 +1,61 @@
+using Gravelpeak.Content.TestCourse;
+using Gravelpeak.Content.Trucks;
+using Xunit.Abstractions;
+
+namespace Gravelpeak.Tests.Truck;
+
+/// <summary>Every garage truck on the proving ground: pace on the flat, climbing, braking and reversing.</summary>
+public class FleetDrivingTests(ITestOutputHelper output)
+{
+    public static TheoryData<int> GarageTrucks() => new(Enumerable.Range(0, Fleet.Garage.Length));
+
+    [Theory]
+    [MemberData(nameof(GarageTrucks))]
+    public void Reaches_10_m_s_brakes_to_a_stop_and_reverses(int garage)
+    {
+        var rig = new CourseRig(garage);
+        rig.StartEngine();
+        rig.Truck.gas = true;
+        float t10 = -1f, top = 0f;
+        for (int i = 0; i < 60 * 25; i++)
+        {
+            rig.Step(1f / 60f);
+            top = MathF.Max(top, rig.Speed);
+            if (t10 < 0f && rig.Speed >= 10f) t10 = i / 60f;
+        }
+        Assert.True(t10 > 0f, $"{Fleet.Garage[garage].Name} topped out at {top:0.0} m/s");
+        Assert.InRange(top, 10f, 20.5f);
+
+        rig.Truck.gas = false;
+        rig.Truck.fren = true;
+        Assert.True(rig.StepUntil(() => rig.Speed < 0.3f, 12f), $"still at {rig.Speed:0.0} m/s at {rig.Position}");
+        float z = rig.Position.Z;
+        rig.Step(6f);
+        Assert.True(rig.Position.Z < z - 2f, $"reversed {z - rig.Position.Z:0.0} m");
+        output.WriteLine($"{Fleet.Garage[garage].Name}: 10 m/s after {t10:0.0} s, top {top:0.0} m/s");
+    }
+
+    [Theory]
+    [MemberData(nameof(GarageTrucks))]
+    public void Climbs_the_15_degree_slope_and_the_strongest_the_20(int garage)
+    {
+        int steepest = 0;
+        foreach (int lane in new[] { 2, 3, 4 })
+        {
+            if (!Climbs(garage, lane)) break;
+            steepest = (int)TestCourseTerrain.Lanes[lane].slope;
+        }
+        output.WriteLine($"{Fleet.Garage[garage].Name}: steepest slope climbed {steepest} degrees");
+        Assert.True(steepest >= 15);
+        if (garage == 5) Assert.True(steepest >= 20);
+    }
+
+    static bool Climbs(int garage, int lane)
+    {
+        var rig = new CourseRig(garage, lane, z: 90f);
+        rig.StartEngine();
+        rig.Truck.gas = true;
+        float top = TestCourseTerrain.LaneStart(lane, rig.Course.Field, TestCourseTerrain.RampStart + TestCourseTerrain.RampLength + 10f).Y;
+        return rig.StepUntil(() => rig.Position.Z > TestCourseTerrain.RampStart + TestCourseTerrain.RampLength + 10f && rig.Position.Y > top - 0.5f, 45f);
+    }
+}
