@@ -212,7 +212,13 @@ internal sealed class JointRig
         {
             // a free axle has no meaningful absolute target: damping holds its speed, a spring alone holds the angle it has now
             bool hold = d.PositionSpring > 0f && d.PositionDamper <= 0f;
-            if (hold && !_holdingAngle) _servo.TargetAngle = _servo.Angle;
+            if (hold && !_holdingAngle)
+            {
+                // re-zero the servo where the axle is now: its angle wraps at ±180°, and a target near the wrap
+                // would send the wheel the long way round
+                _servo.Initialize(JVector.Transform(_hingeAxisLocal2, J2.Orientation));
+                _servo.TargetAngle = JAngle.FromRadian(0f);
+            }
             _holdingAngle = hold;
             _servo.MaximumTorque = hold ? maxTorque : 0f;
             _motor.TargetVelocity = Joint.TargetAngularVelocity.X;
