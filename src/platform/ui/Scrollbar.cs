@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
 
 namespace Gravelpeak.Platform.UI;
@@ -8,20 +9,16 @@ namespace Gravelpeak.Platform.UI;
 /// length. With <see cref="NumberOfSteps"/> of 2 or more the value snaps to that many evenly spaced stops
 /// (3 steps give exactly 0, 0.5 and 1). Pressing the area away from the handle moves the handle there.
 /// </summary>
-public sealed class Scrollbar : Selectable, IDragHandler, IInitializePotentialDragHandler
+public sealed class Scrollbar : HandleControl
 {
-    float _value, _size = 0.2f;
+    float _size = 0.2f;
     int _steps;
-    Vector2 _offset;
 
-    public UIEvent<float> OnValueChanged { get; } = new();
-    public RectTransform? HandleRect { get; set; }
-    public SliderDirection Direction { get; set; } = SliderDirection.LeftToRight;
 
     /// <summary>The handle's place 0..1, snapped to the steps; a change notifies the listeners.</summary>
-    public float Value { get => _value; set => Set(value, true); }
+    public float Value { get => StoredValue; set => Set(value, true); }
     public float Size { get => _size; set { if (float.IsFinite(value)) { _size = Mathf.Clamp01(value); UpdateVisuals(); } } }
-    public int NumberOfSteps { get => _steps; set { _steps = Math.Clamp(value, 0, 11); Set(_value, true); } }
+    public int NumberOfSteps { get => _steps; set { _steps = Math.Clamp(value, 0, 11); Set(StoredValue, true); } }
 
     public void SetValueWithoutNotify(float value) => Set(value, false);
 
@@ -30,47 +27,20 @@ public sealed class Scrollbar : Selectable, IDragHandler, IInitializePotentialDr
         if (!float.IsFinite(v)) { Log.WarnOnce("scrollbar-nan:" + Name, $"non-finite scroll bar value dropped on {Name}"); return; }
         v = Mathf.Clamp01(v);
         if (_steps > 1) v = MathF.Round(v * (_steps - 1)) / (_steps - 1);
-        bool changed = v != _value;
-        _value = v;
-        UpdateVisuals();
-        if (changed && notify) OnValueChanged.Invoke(v);
+        Store(v, notify);
     }
 
-    protected internal override void Start() => UpdateVisuals();
-
-    void UpdateVisuals()
+    protected override void UpdateVisuals()
     {
         if (HandleRect is not { IsDestroyed: false } h) return;
         int axis = Direction.Axis();
-        float start = (Direction.Reversed() ? 1f - _value : _value) * (1f - _size);
+        float start = (Direction.Reversed() ? 1f - StoredValue : StoredValue) * (1f - _size);
         h.AnchorMin = axis == 0 ? new Vector2(start, 0f) : new Vector2(0f, start);
         h.AnchorMax = axis == 0 ? new Vector2(start + _size, 1f) : new Vector2(1f, start + _size);
     }
 
-    public override void OnPointerDown(PointerEventData e)
+    protected override void MoveTo(Vector2 local, RectF r)
     {
-        base.OnPointerDown(e);
-        if (!IsInteractable()) return;
-        _offset = Vector2.Zero;
-        if (HandleRect is { IsDestroyed: false } h && RectTransformUtility.ScreenPointToLocalPointInRectangle(h, e.Position, out var local) && h.Rect.Contains(local))
-            _offset = local - h.Rect.Center;
-        else
-            UpdateDrag(e);
-    }
-
-    public void OnInitializePotentialDrag(PointerEventData e) => e.UseDragThreshold = false;
-
-    public void OnDrag(PointerEventData e)
-    {
-        if (IsInteractable()) UpdateDrag(e);
-    }
-
-    void UpdateDrag(PointerEventData e)
-    {
-        var area = HandleRect?.Parent ?? GetComponent<RectTransform>()!;
-        if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(area, e.Position, out var local)) return;
-        local -= _offset;
-        var r = area.Rect;
         int axis = Direction.Axis();
         float length = axis == 0 ? r.Width : r.Height;
         float free = length * (1f - _size);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
 
 namespace Gravelpeak.Platform.UI;
@@ -7,27 +8,23 @@ namespace Gravelpeak.Platform.UI;
 /// A value between <see cref="MinValue"/> and <see cref="MaxValue"/> set by pressing and dragging along the
 /// handle's area. The fill rectangle and the handle follow the value through their anchors.
 /// </summary>
-public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
+public sealed class Slider : HandleControl
 {
-    float _min, _max = 1f, _value;
-    Vector2 _offset;
+    float _min, _max = 1f;
 
-    public UIEvent<float> OnValueChanged { get; } = new();
     public RectTransform? FillRect { get; set; }
-    public RectTransform? HandleRect { get; set; }
-    public SliderDirection Direction { get; set; } = SliderDirection.LeftToRight;
     public bool WholeNumbers { get; set; }
 
-    public float MinValue { get => _min; set { if (float.IsFinite(value)) { _min = value; Set(_value, true); } } }
-    public float MaxValue { get => _max; set { if (float.IsFinite(value)) { _max = value; Set(_value, true); } } }
+    public float MinValue { get => _min; set { if (float.IsFinite(value)) { _min = value; Set(StoredValue, true); } } }
+    public float MaxValue { get => _max; set { if (float.IsFinite(value)) { _max = value; Set(StoredValue, true); } } }
 
     /// <summary>The value, clamped to the range (and rounded with <see cref="WholeNumbers"/>); a change notifies the listeners.</summary>
-    public float Value { get => _value; set => Set(value, true); }
+    public float Value { get => StoredValue; set => Set(value, true); }
 
     /// <summary>The value as a fraction 0..1 of the range.</summary>
     public float NormalizedValue
     {
-        get => _min == _max ? 0f : Mathf.InverseLerp(_min, _max, _value);
+        get => _min == _max ? 0f : Mathf.InverseLerp(_min, _max, StoredValue);
         set { if (float.IsFinite(value)) Value = Mathf.Lerp(_min, _max, value); }
     }
 
@@ -39,15 +36,10 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
         float lo = MathF.Min(_min, _max), hi = MathF.Max(_min, _max);
         v = Mathf.Clamp(v, lo, hi);
         if (WholeNumbers) v = MathF.Round(v);
-        bool changed = v != _value;
-        _value = v;
-        UpdateVisuals();
-        if (changed && notify) OnValueChanged.Invoke(v);
+        Store(v, notify);
     }
 
-    protected internal override void Start() => UpdateVisuals();
-
-    void UpdateVisuals()
+    protected override void UpdateVisuals()
     {
         float t = NormalizedValue;
         int axis = Direction.Axis();
@@ -69,34 +61,11 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
         }
     }
 
-    RectTransform Area => HandleRect?.Parent ?? FillRect?.Parent ?? GetComponent<RectTransform>()!;
+    protected override RectTransform Area => HandleRect?.Parent ?? FillRect?.Parent ?? RectTransform;
 
-    public override void OnPointerDown(PointerEventData e)
+    protected override void MoveTo(Vector2 local, RectF r)
     {
-        base.OnPointerDown(e);
-        if (!IsInteractable()) return;
-        _offset = Vector2.Zero;
-        if (HandleRect is { IsDestroyed: false } h && RectTransformUtility.ScreenPointToLocalPointInRectangle(h, e.Position, out var local) && h.Rect.Contains(local))
-            _offset = local - h.Rect.Center;
-        else
-            UpdateDrag(e);
-    }
-
-    public void OnInitializePotentialDrag(PointerEventData e) => e.UseDragThreshold = false;
-
-    public void OnDrag(PointerEventData e)
-    {
-        if (IsInteractable()) UpdateDrag(e);
-    }
-
-    void UpdateDrag(PointerEventData e)
-    {
-        var area = Area;
-        if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(area, e.Position, out var local)) return;
-        local -= _offset;
-        var r = area.Rect;
-        int axis = Direction.Axis();
-        float t = axis == 0 ? Mathf.InverseLerp(r.X, r.XMax, local.X) : Mathf.InverseLerp(r.Y, r.YMax, local.Y);
+        float t = Direction.Axis() == 0 ? Mathf.InverseLerp(r.X, r.XMax, local.X) : Mathf.InverseLerp(r.Y, r.YMax, local.Y);
         NormalizedValue = Direction.Reversed() ? 1f - t : t;
     }
 }

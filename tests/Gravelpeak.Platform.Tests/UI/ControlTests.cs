@@ -112,14 +112,9 @@ public class ControlTests
         rig.Devices.Type("12a-3");
         rig.Step();
         Assert.Equal("123", field.Text);
-        rig.Devices.Press(KeyCode.Backspace);
-        rig.Step();
-        rig.Devices.Release(KeyCode.Backspace);
-        rig.Step();
+        rig.Tap(KeyCode.Backspace).Step();
         Assert.Equal("12", field.Text);
-        rig.Devices.Press(KeyCode.Return);
-        rig.Step();
-        rig.Devices.Release(KeyCode.Return);
+        rig.Tap(KeyCode.Return);
         Assert.False(field.IsFocused);
         Assert.Equal(["12"], ended);
 

@@ -49,20 +49,13 @@ public class ImmediateGuiTests
         rig.Devices.Type("12.5");
         rig.Step();
         Assert.Equal("12.5", gui.A);
-        rig.Devices.Press(KeyCode.LeftArrow);
-        rig.Step();
-        rig.Devices.Release(KeyCode.LeftArrow);
-        rig.Devices.Press(KeyCode.Backspace);
-        rig.Step();
-        rig.Devices.Release(KeyCode.Backspace);
+        rig.Tap(KeyCode.LeftArrow).Tap(KeyCode.Backspace);
         rig.Devices.Type("0");
         rig.Step();
         Assert.Equal("1205", gui.A);
 
         // held Backspace repeats after a delay
-        rig.Devices.Press(KeyCode.End);
-        rig.Step();
-        rig.Devices.Release(KeyCode.End);
+        rig.Tap(KeyCode.End);
         rig.Devices.Press(KeyCode.Backspace);
         rig.Step(40);
         rig.Devices.Release(KeyCode.Backspace);

@@ -51,6 +51,9 @@ internal sealed class UiRig : IDisposable
     public UiRig Release() { Devices.MouseUp(); return Step(); }
     public UiRig Click(Vector2 screen) => Press(screen).Release();
 
+    /// <summary>A key pressed for one frame and let go.</summary>
+    public UiRig Tap(KeyCode key) { Devices.Press(key); Step(); Devices.Release(key); return this; }
+
     public void Dispose()
     {
         Screen.Width = 1280;
