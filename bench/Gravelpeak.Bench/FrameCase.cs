@@ -48,7 +48,8 @@ public sealed class FrameCase : IBenchCase
             using var p = Process.Start(psi)!;
             string output = p.StandardOutput.ReadToEnd();
             p.WaitForExit();
-            Console.Write(output);
+            // native libraries print their own notes on stdout; only the figures go on
+            foreach (var line in output.Split('\n').Where(l => l.StartsWith('{'))) Console.WriteLine(line.TrimEnd());
             if (p.ExitCode != 0) { failures++; Console.Error.WriteLine($"frame: quality {level} failed with exit code {p.ExitCode}"); }
         }
         return failures == 0 ? 0 : 1;
