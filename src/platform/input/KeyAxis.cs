@@ -4,7 +4,7 @@ namespace Gravelpeak.Platform.Input;
 
 /// <summary>
 /// A named axis fed by two key groups and a gamepad stick. The key part eases towards its target
-/// (3 units a second each way, snapping to 0 on a reversal) like a mainstream engine's keyboard axis;
+/// (3 units a second each way, snapping to 0 on a reversal), as players expect of a keyboard axis;
 /// the stick part is raw past a 0.19 dead zone. The larger of the two in magnitude wins.
 /// </summary>
 internal sealed class KeyAxis(string name, KeyCode[] negative, KeyCode[] positive, GamepadAxis stick)
