@@ -39,6 +39,10 @@ internal sealed class BodyLink
     public Vector3 AutoCenterOfMass;
     Vector3 _comOffset; // centre of mass from the object's origin, in the object's axes at world scale
 
+    // colliders on objects below the body's own: moving one of them by hand moves its shape within the body
+    readonly Dictionary<Transform, Action<Transform>> _watched = new();
+    public bool PartsMoved;
+
     JVector _goodPosition;
     JQuaternion _goodOrientation = JQuaternion.Identity;
 
@@ -132,12 +136,19 @@ internal sealed class BodyLink
         var objRot = t.Rotation;
         var worldToFrame = Matrix4x4.CreateTranslation(-objPos) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(objRot));
 
+        Unwatch();
         var parts = new List<(Collider c, RigidBodyShape inner, Matrix4x4 m)>();
         foreach (var c in Colliders)
         {
-            var inner = c.CreateShape(out var placement);
+            if (c.Transform != t && !_watched.ContainsKey(c.Transform))
+            {
+                Action<Transform> moved = _ => { PartsMoved = true; _physics.RequestRebuild(); };
+                _watched.Add(c.Transform, moved);
+                c.Transform.PoseWritten += moved;
+            }
+            var inner = c.CreateShape();
             if (inner is null) continue;
-            parts.Add((c, inner, placement * c.Transform.LocalToWorldMatrix * worldToFrame));
+            parts.Add((c, inner, c.ShapePlacement * c.Transform.LocalToWorldMatrix * worldToFrame));
         }
 
         var scale = SafeScale(t.LossyScale);
@@ -154,6 +165,7 @@ internal sealed class BodyLink
         }
         if (autoMass > 0f) auto /= autoMass;
         AutoCenterOfMass = auto / scale;
+        var previousCom = _comOffset;
         _comOffset = Owner is null ? Vector3.Zero : Owner.CenterOfMassSet ? Owner.CenterOfMass * scale : auto;
 
         var inertia = JSymmetricMatrix.Zero;
@@ -185,7 +197,35 @@ internal sealed class BodyLink
         SyncedPosition = objPos;
         SyncedRotation = objRot;
         SaveGoodState();
-        foreach (var r in Rigs) r.Dirty = true;
+        // joint anchors are kept relative to the centre of mass
+        if (_comOffset != previousCom) foreach (var r in Rigs) r.Dirty = true;
+    }
+
+    public void Unwatch()
+    {
+        foreach (var (t, moved) in _watched) t.PoseWritten -= moved;
+        _watched.Clear();
+    }
+
+    /// <summary>
+    /// Puts the shapes of hand-moved parts where their objects now are, in place, so their contacts and the
+    /// body's mass properties stay as they were (a tipping dump body keeps its load resting on it).
+    /// </summary>
+    public void RepositionParts()
+    {
+        PartsMoved = false;
+        var t = Transform;
+        var worldToFrame = Matrix4x4.CreateTranslation(-t.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(t.Rotation));
+        foreach (var c in Colliders)
+        {
+            if (c.Shape is not { } shape || c.Transform == t) continue;
+            var m = c.ShapePlacement * c.Transform.LocalToWorldMatrix * worldToFrame;
+            shape.Translation = (m.Translation - _comOffset).ToJ();
+            shape.Transformation = JitterConversions.LinearToJ(m);
+            shape.UpdateWorldBoundingBox();
+            _physics.World.DynamicTree.Update(shape);
+        }
+        J.SetActivationState(true);
     }
 
     static Vector3 SafeScale(Vector3 s) => new(Nz(s.X), Nz(s.Y), Nz(s.Z));

@@ -11,9 +11,5 @@ public sealed class BoxCollider : Collider
     /// <summary>Full extents along local X, Y, Z.</summary>
     public Vector3 Size { get => _size; set { if (!PhysicsGuard.Finite(value, this, nameof(Size))) return; _size = value; GeometryChanged(); } }
 
-    internal override RigidBodyShape? CreateShape(out Matrix4x4 placement)
-    {
-        placement = Placement(Quaternion.Identity);
-        return Build(() => new BoxShape(Positive(_size.X), Positive(_size.Y), Positive(_size.Z)));
-    }
+    internal override RigidBodyShape? CreateShape() => Build(() => new BoxShape(Positive(_size.X), Positive(_size.Y), Positive(_size.Z)));
 }

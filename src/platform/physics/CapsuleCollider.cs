@@ -15,9 +15,10 @@ public sealed class CapsuleCollider : Collider
     /// <summary>0 = local X, 1 = local Y, 2 = local Z.</summary>
     public int Direction { get => _direction; set { _direction = Math.Clamp(value, 0, 2); GeometryChanged(); } }
 
-    internal override RigidBodyShape? CreateShape(out Matrix4x4 placement)
+    internal override Quaternion ShapeRotation => AxisFromY(_direction);
+
+    internal override RigidBodyShape? CreateShape()
     {
-        placement = Placement(AxisFromY(_direction));
         float r = Positive(_radius);
         float length = MathF.Max(MathF.Abs(_height) - 2f * r, 0f);
         return Build(() => length > 0f ? new CapsuleShape(r, length) : new SphereShape(r));

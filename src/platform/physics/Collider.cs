@@ -34,8 +34,14 @@ public abstract class Collider : Behaviour
     /// <summary>The rigid body moving this collider, or null while it is static or not in the world.</summary>
     public Rigidbody? AttachedRigidbody => Link?.Owner;
 
-    /// <summary>The shape in the collider's local frame and its placement there; null when the geometry is unusable.</summary>
-    internal abstract RigidBodyShape? CreateShape(out Matrix4x4 placement);
+    /// <summary>The shape, built along its own axes; null when the geometry is unusable.</summary>
+    internal abstract RigidBodyShape? CreateShape();
+
+    /// <summary>Turn of the shape within the collider's local frame (a capsule or cylinder laid along X or Z).</summary>
+    internal virtual Quaternion ShapeRotation => Quaternion.Identity;
+
+    /// <summary>Where the shape sits in the collider's local frame.</summary>
+    internal Matrix4x4 ShapePlacement => Matrix4x4.CreateFromQuaternion(ShapeRotation) * Matrix4x4.CreateTranslation(_center);
 
     protected void GeometryChanged() => PhysicsWorld.Current.MarkDirty(this);
 
@@ -46,8 +52,6 @@ public abstract class Collider : Behaviour
         2 => Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f),
         _ => Quaternion.Identity,
     };
-
-    protected Matrix4x4 Placement(Quaternion rotation) => Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(_center);
 
     protected RigidBodyShape? Build(Func<RigidBodyShape> make)
     {

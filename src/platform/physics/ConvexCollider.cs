@@ -21,9 +21,8 @@ public sealed class ConvexCollider : Collider
         }
     }
 
-    internal override RigidBodyShape? CreateShape(out Matrix4x4 placement)
+    internal override RigidBodyShape? CreateShape()
     {
-        placement = Placement(Quaternion.Identity);
         if (_points.Length < 4) return null;
         var pts = _points.Select(p => p.ToJ()).ToArray();
         return Build(() => new PointCloudShape((IEnumerable<JVector>)pts));

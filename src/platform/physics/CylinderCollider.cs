@@ -17,9 +17,7 @@ public sealed class CylinderCollider : Collider
     /// <summary>0 = local X, 1 = local Y, 2 = local Z.</summary>
     public int Direction { get => _direction; set { _direction = Math.Clamp(value, 0, 2); GeometryChanged(); } }
 
-    internal override RigidBodyShape? CreateShape(out Matrix4x4 placement)
-    {
-        placement = Placement(AxisFromY(_direction));
-        return Build(() => new CylinderShape(Positive(_height), Positive(_radius)));
-    }
+    internal override Quaternion ShapeRotation => AxisFromY(_direction);
+
+    internal override RigidBodyShape? CreateShape() => Build(() => new CylinderShape(Positive(_height), Positive(_radius)));
 }

@@ -161,7 +161,10 @@ public sealed partial class PhysicsWorld : EngineSystem
         }
 
         foreach (var l in _links)
+        {
             if (l.Dirty) l.Rebuild(RegisterShape, UnregisterShape);
+            else if (l.PartsMoved) l.RepositionParts();
+        }
 
         foreach (var j in _dirtyJoints.ToArray())
         {
@@ -222,6 +225,7 @@ public sealed partial class PhysicsWorld : EngineSystem
             owner.Link = null;
         }
         link.J.BeginCollide -= OnBeginCollide;
+        link.Unwatch();
         World.Remove(link.J);
         _links.Remove(link);
         _moving.Remove(link);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Gravelpeak.Platform.Scene;
 using Jitter2.Collision.Shapes;
 
@@ -14,9 +13,6 @@ public sealed class TerrainCollider : Collider
 
     public Heightfield? Heightfield { get => _heightfield; set { _heightfield = value; GeometryChanged(); } }
 
-    internal override RigidBodyShape? CreateShape(out Matrix4x4 placement)
-    {
-        placement = Matrix4x4.Identity;
-        return null;
-    }
+    // the world builds a terrain proxy of its own instead of a shape
+    internal override RigidBodyShape? CreateShape() => null;
 }
