@@ -21,6 +21,9 @@ public static class Program
         Application.IsHeadless = options.Headless;
         Resources.AddAssembly(typeof(Program).Assembly);
 
+        // the log first, so a profile set aside at opening is reported in it too
+        if (!options.PrintProfile) Log.OpenFile(Path.Combine(Application.PersistentDataPath, "log.txt"));
+
         // profile: opened before anything reads a key
         Platform.Storage.PlayerPrefs.Open(Application.PersistentDataPath);
         if (options.PrintProfile)
@@ -31,7 +34,6 @@ public static class Program
         // frames save their own changes; this catches what the last frame and the Stopped handlers wrote
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Platform.Storage.PlayerPrefs.Save();
 
-        if (!options.PrintProfile) Log.OpenFile(Path.Combine(Application.PersistentDataPath, "log.txt"));
         GameScenes.Register(Runtime.Current.Scenes);
 
         using IHostBackend backend = CreateBackend(options);
@@ -45,7 +47,12 @@ public static class Program
         if (options.Quality is int quality) Platform.Render.QualitySettings.SetQualityLevel(quality);
         if (!options.Headless)
         {
-            if (WindowSupport.CanOpenWindow(out string reason)) return new RaylibWindowBackend(options);
+            if (WindowSupport.CanOpenWindow(out string reason))
+            {
+                var window = new RaylibWindowBackend(options);
+                Platform.Input.Input.SetSource(new RaylibInputSource());
+                return window;
+            }
             Log.Warn($"{reason}; running headless");
             Application.IsHeadless = true;
         }

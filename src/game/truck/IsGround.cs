@@ -38,6 +38,7 @@ public class IsGround : Behaviour
     AudioSource? _sound;
     TrailRenderer? _track;
     ParticleSystem? _dust, _debris;
+    bool _trackPlaced;
 
     protected override void Start()
     {
@@ -102,7 +103,13 @@ public class IsGround : Behaviour
             var marker = IsAlive(nokta) ? nokta!.Transform.Position : Transform.Position;
             izler!.Transform.Position = new Vector3(marker.X, ContactPoint.Y, marker.Z);
         }
-        if (_track is not null) _track.Time = 20f;
+        if (_track is not null)
+        {
+            _track.Time = 20f;
+            // the first placement starts from a contact point never seen; the track begins after it
+            if (!_trackPlaced) _track.Clear();
+        }
+        _trackPlaced = true;
 
         if (donus <= 2f || PlayerPrefs.GetInt(ProfileKeys.Particles) != 1)
         {

@@ -31,7 +31,8 @@ public sealed class RaylibInputSource : IInputSource
 
     public void Poll()
     {
-        foreach (var (key, rl) in RaylibInputKeys.Keys) _keys[(int)key] = Raylib.IsKeyDown(rl);
+        // a tap shorter than a frame still counts as one frame down
+        foreach (var (key, rl) in RaylibInputKeys.Keys) _keys[(int)key] = Raylib.IsKeyDown(rl) || Raylib.IsKeyPressed(rl);
         _mouse[0] = Raylib.IsMouseButtonDown(MouseButton.Left);
         _mouse[1] = Raylib.IsMouseButtonDown(MouseButton.Right);
         _mouse[2] = Raylib.IsMouseButtonDown(MouseButton.Middle);
