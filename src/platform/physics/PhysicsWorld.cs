@@ -137,7 +137,8 @@ public sealed partial class PhysicsWorld : EngineSystem
     {
         if (_structureDirty) ApplyStructure();
         foreach (var l in _links) l.SyncFromTransform();
-        foreach (var t in _terrains) t.Refresh();
+        foreach (var t in _terrains)
+            if (t.Refresh()) World.DynamicTree.Update(t);
     }
 
     void ApplyStructure()
