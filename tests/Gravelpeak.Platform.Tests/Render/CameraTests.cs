@@ -89,4 +89,25 @@ public class CameraTests
         QualitySettings.SetQualityLevel(0);
         Assert.Equal(100f * QualitySettings.Levels[0].ViewDistanceScale, cam.EffectiveFarClip, 3);
     }
+
+    [Theory]
+    [InlineData(0f, 0f, 20f, true)]
+    [InlineData(0f, 0f, -20f, false)]
+    [InlineData(0f, 0f, 90f, true)]
+    [InlineData(0f, 0f, 140f, false)]
+    [InlineData(60f, 0f, 20f, false)]
+    [InlineData(14f, 0f, 20f, true)]
+    [InlineData(0f, 30f, 20f, false)]
+    public void View_culling_keeps_what_the_view_can_see(float x, float y, float z, bool visible)
+    {
+        _ = new HeadlessHarness();
+        Screen.Width = 1280; Screen.Height = 720;
+        var cam = MakeCamera(Vector3.Zero, Vector3.Zero);
+        cam.FarClipPlane = 100f;
+        var frustum = new Frustum(cam.WorldToCameraMatrix * cam.ProjectionMatrix);
+        // a 4 m crate turned 45 degrees: its box grows to about 5.7 m wide
+        var crate = new Bounds(Vector3.Zero, new Vector3(2f)).Transformed(Matrix4x4.CreateRotationY(MathF.PI / 4f) * Matrix4x4.CreateTranslation(x, y, z));
+        Assert.Equal(2f * MathF.Sqrt(2f), crate.Extents.X, 3);
+        Assert.Equal(visible, frustum.Intersects(crate));
+    }
 }
