@@ -91,6 +91,9 @@ public class LayerAndQueryTests
         field.MarkChanged();
         Assert.True(P.Raycast(new Vector3(100, 100, 0), -Vector3.UnitY, out var raised));
         Assert.Equal(20f, raised.Point.Y, 0.01f);
+        var crate = Box("crate", new Vector3(100, 22, 0), Vector3.One, mass: 10);
+        h.StepSeconds(2f);
+        Assert.Equal(20.5f, crate.Transform.Position.Y, 0.05f);
     }
 
     [Fact]
