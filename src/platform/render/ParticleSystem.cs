@@ -15,7 +15,7 @@ public sealed class ParticleSystem : Behaviour
     static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
 
     float _startSpeed = 5f, _startLifetime = 5f, _startSize = 1f, _gravity, _emissionRate = 10f;
-    float _shapeAngle = 25f, _shapeRadius, _sizeGrowth = 1f, _drag, _randomness = 0.25f;
+    float _shapeAngle = 25f, _shapeRadius, _sizeGrowth = 1f, _drag, _randomness = 0.25f, _stretch;
     int _maxParticles = 1000;
     float _emitDebt;
     Random? _rng;
@@ -59,6 +59,9 @@ public sealed class ParticleSystem : Behaviour
     public Mesh? Mesh { get; set; }
     /// <summary>Colour and texture of the particles; null draws the built-in soft dot (or white meshes).</summary>
     public Material? Material { get; set; }
+    /// <summary>Quads drawn long along the motion, this many seconds of travel long (rain streaks); 0 draws round dots.</summary>
+    public float VelocityStretch { get => _stretch; set => Set(ref _stretch, value, 0f, 10f, "velocity stretch"); }
+
     /// <summary>Alpha fades to 0 over each particle's life.</summary>
     public bool FadeOut { get; set; } = true;
 

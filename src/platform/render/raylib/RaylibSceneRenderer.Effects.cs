@@ -58,12 +58,18 @@ internal sealed partial class RaylibSceneRenderer
         Rlgl.EnableDepthMask();
     }
 
+    readonly List<(float distance, ParticleSystem system)> _emitters = new();
+
     void DrawBillboards(RenderSystem scene)
     {
         var dotTexture = _textures.Get(_softDot);
+        _emitters.Clear();
         foreach (var ps in scene.ParticleSystems)
+            if (ps.Mesh is null && ps.ParticleCount > 0) _emitters.Add((Vector3.DistanceSquared(ps.Transform.Position, _camPos), ps));
+        // far emitters first, so nearer smoke blends over farther dust
+        _emitters.Sort(static (a, b) => b.distance.CompareTo(a.distance));
+        foreach (var (_, ps) in _emitters)
         {
-            if (ps.Mesh is not null || ps.ParticleCount == 0) continue;
             var mat = ps.Material;
             _effect.SetColor(mat?.Color ?? Color.White, mat?.MainTexture is { } t ? _textures.Get(t) : dotTexture);
             var batch = _pool.Next();
@@ -73,10 +79,21 @@ internal sealed partial class RaylibSceneRenderer
                 if (color.A <= 0.004f || size <= 0f) continue;
                 if (!batch.HasRoom(4, 6)) { batch.Draw(_effect.Material); DrawCalls++; batch = _pool.Next(); }
                 float half = size * 0.5f;
-                float c = MathF.Cos(ps.Spins[i]) * half, s = MathF.Sin(ps.Spins[i]) * half;
-                var a = _camRight * c + _camUp * s;
-                var b = -_camRight * s + _camUp * c;
                 var p = ps.Positions[i];
+                Vector3 a, b;
+                if (ps.VelocityStretch > 0f && ps.Velocities[i].LengthSquared() > 1e-6f)
+                {
+                    // long along the motion, as wide as the particle across it, turned to face the camera
+                    var along = ps.Velocities[i] * (ps.VelocityStretch * 0.5f);
+                    var across = Vector3.Cross(along, _camPos - p).Normalized() * half;
+                    a = across; b = along + along.Normalized() * half;
+                }
+                else
+                {
+                    float c = MathF.Cos(ps.Spins[i]) * half, s = MathF.Sin(ps.Spins[i]) * half;
+                    a = _camRight * c + _camUp * s;
+                    b = -_camRight * s + _camUp * c;
+                }
                 int first = batch.AddVertex(p - a - b, Vector3.UnitY, new(0, 1), color);
                 batch.AddVertex(p + a - b, Vector3.UnitY, new(1, 1), color);
                 batch.AddVertex(p + a + b, Vector3.UnitY, new(1, 0), color);
