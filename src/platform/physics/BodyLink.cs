@@ -189,7 +189,13 @@ internal sealed class BodyLink
             var i = shapeMass > 0f
                 ? JSymmetricMatrix.Multiply(inertia, massT / shapeMass)
                 : JSymmetricMatrix.Multiply(JSymmetricMatrix.Identity, 0.1f * massT);
-            J.SetMassInertia(i, massT);
+            try { J.SetMassInertia(i, massT); }
+            catch (ArgumentException)
+            {
+                // degenerate geometry (a flat hull, say): fall back to the inertia of a ball of the same mass
+                Log.WarnOnce("physics-inertia:" + Name, $"{Name}: colliders give no usable inertia; using a ball's");
+                J.SetMassInertia(JSymmetricMatrix.Multiply(JSymmetricMatrix.Identity, 0.1f * massT), massT);
+            }
         }
 
         J.Position = (objPos + Vector3.Transform(_comOffset, objRot)).ToJ();

@@ -56,7 +56,7 @@ public abstract class Collider : Behaviour
     protected RigidBodyShape? Build(Func<RigidBodyShape> make)
     {
         try { return make(); }
-        catch (ArgumentException e)
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or ArithmeticException)
         {
             Log.WarnOnce($"collider-shape:{Id}", $"{GetType().Name} on {Name} has unusable geometry: {e.Message}");
             return null;

@@ -68,6 +68,17 @@ internal sealed class JointRig
     {
         Teardown();
         Dirty = false;
+        try { Create(); }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            Log.WarnOnce($"joint-build:{Joint.Name}", $"joint on {Joint.Name} could not be built ({e.Message}); it does nothing");
+            Teardown();
+            Dirty = false;
+        }
+    }
+
+    void Create()
+    {
         var own = Own.Transform;
         var (restPos, restRot) = RestPose();
 
@@ -77,54 +88,58 @@ internal sealed class JointRig
         var restOri = restRot.ToJ();
         bool moved = savedPos != restBodyPos || savedOri != restOri;
         if (moved) { J2.Position = restBodyPos; J2.Orientation = restOri; }
-
-        var anchor = (restPos + Vector3.Transform(Joint.Anchor * own.LossyScale, restRot)).ToJ();
-        var axes = Axes(restRot);
-
-        var motions = new[] { Joint.XMotion, Joint.YMotion, Joint.ZMotion };
-        var angular = new[] { Joint.AngularXMotion, Joint.AngularYMotion, Joint.AngularZMotion };
-        int linearFree = motions.Count(m => m != ConfigurableJointMotion.Locked);
-        int angularFree = angular.Count(m => m != ConfigurableJointMotion.Locked);
-
-        if (linearFree == 0)
+        try
         {
-            _ball = Add<BallSocket>();
-            _ball.Initialize(anchor);
-        }
-        else if (linearFree == 1)
-        {
-            _slideAxis = Array.FindIndex(motions, m => m != ConfigurableJointMotion.Locked);
-            _slider = Add<PointOnLine>();
-            _slider.Initialize(axes[_slideAxis], anchor, anchor, SlideLimit(motions[_slideAxis]));
-            _slideAxisLocal1 = JVector.ConjugatedTransform(axes[_slideAxis], J1.Orientation);
-            _anchorLocal1 = JVector.ConjugatedTransform(anchor - J1.Position, J1.Orientation);
-            _anchorLocal2 = JVector.ConjugatedTransform(anchor - J2.Position, J2.Orientation);
-        }
-        else if (linearFree == 2) Unsupported("two free linear axes");
+            var anchor = (restPos + Vector3.Transform(Joint.Anchor * own.LossyScale, restRot)).ToJ();
+            var axes = Axes(restRot);
 
-        if (angularFree == 0)
-        {
-            _fixed = Add<FixedAngle>();
-            _fixed.Initialize();
-        }
-        else if (angularFree == 1)
-        {
-            int m = Array.FindIndex(angular, a => a != ConfigurableJointMotion.Locked);
-            _hingeFree = angular[m] == ConfigurableJointMotion.Free;
-            _hinge = Add<HingeAngle>();
-            _hinge.Initialize(axes[m], _hingeFree ? AngularLimit.Full : HingeLimit(m));
-            _hingeAxisLocal2 = JVector.ConjugatedTransform(axes[m], J2.Orientation);
-            if (m == 0)
+            var motions = new[] { Joint.XMotion, Joint.YMotion, Joint.ZMotion };
+            var angular = new[] { Joint.AngularXMotion, Joint.AngularYMotion, Joint.AngularZMotion };
+            int linearFree = motions.Count(m => m != ConfigurableJointMotion.Locked);
+            int angularFree = angular.Count(m => m != ConfigurableJointMotion.Locked);
+
+            if (linearFree == 0)
             {
-                _servo = Add<TwistServo>();
-                _servo.Initialize(axes[0]);
-                _motor = Add<AngularMotor>();
-                _motor.Initialize(axes[0]);
+                _ball = Add<BallSocket>();
+                _ball.Initialize(anchor);
             }
-        }
-        else if (angularFree == 2) Unsupported("two free angular axes");
+            else if (linearFree == 1)
+            {
+                _slideAxis = Array.FindIndex(motions, m => m != ConfigurableJointMotion.Locked);
+                _slider = Add<PointOnLine>();
+                _slider.Initialize(axes[_slideAxis], anchor, anchor, SlideLimit(motions[_slideAxis]));
+                _slideAxisLocal1 = JVector.ConjugatedTransform(axes[_slideAxis], J1.Orientation);
+                _anchorLocal1 = JVector.ConjugatedTransform(anchor - J1.Position, J1.Orientation);
+                _anchorLocal2 = JVector.ConjugatedTransform(anchor - J2.Position, J2.Orientation);
+            }
+            else if (linearFree == 2) Unsupported("two free linear axes");
 
-        if (moved) { J2.Position = savedPos; J2.Orientation = savedOri; }
+            if (angularFree == 0)
+            {
+                _fixed = Add<FixedAngle>();
+                _fixed.Initialize();
+            }
+            else if (angularFree == 1)
+            {
+                int m = Array.FindIndex(angular, a => a != ConfigurableJointMotion.Locked);
+                _hingeFree = angular[m] == ConfigurableJointMotion.Free;
+                _hinge = Add<HingeAngle>();
+                _hinge.Initialize(axes[m], _hingeFree ? AngularLimit.Full : HingeLimit(m));
+                _hingeAxisLocal2 = JVector.ConjugatedTransform(axes[m], J2.Orientation);
+                if (m == 0)
+                {
+                    _servo = Add<TwistServo>();
+                    _servo.Initialize(axes[0]);
+                    _motor = Add<AngularMotor>();
+                    _motor.Initialize(axes[0]);
+                }
+            }
+            else if (angularFree == 2) Unsupported("two free angular axes");
+        }
+        finally
+        {
+            if (moved) { J2.Position = savedPos; J2.Orientation = savedOri; }
+        }
         _holdingAngle = false;
         _samples = 0;
         FilteredForce = FilteredTorque = 0f;
