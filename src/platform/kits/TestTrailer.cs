@@ -67,12 +67,7 @@ public sealed class TestTrailer : Behaviour
             c.Radius = s.WheelRadius;
             c.Height = 0.3f;
             c.Material = tyre;
-            var axle = w.AddComponent<ConfigurableJoint>();
-            axle.ConnectedBody = body;
-            axle.YMotion = ConfigurableJointMotion.Limited;
-            axle.AngularXMotion = ConfigurableJointMotion.Free;
-            axle.LinearLimit = new SoftJointLimit(0.12f);
-            axle.YDrive = new JointDrive(s.SuspensionSpring, s.SuspensionDamper, float.PositiveInfinity);
+            TestVehicle.SprungAxle(w, body, 0.12f, s.SuspensionSpring, s.SuspensionDamper);
             t._wheels.Add(rb);
         }
 

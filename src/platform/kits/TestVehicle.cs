@@ -139,16 +139,22 @@ public sealed class TestVehicle : Behaviour
         tread.Material = tyre;
         foreach (var c in chassisColliders) Physics.Physics.IgnoreCollision(tread, c);
 
-        var joint = go.AddComponent<ConfigurableJoint>();
+        v._wheelJoints.Add(SprungAxle(go, carrier, s.SuspensionTravel, s.SuspensionSpring, s.SuspensionDamper));
+        return rb;
+    }
+
+    /// <summary>A wheel's joint: slides along the carrier's up axis on a spring within ±travel, turns freely about its local X.</summary>
+    internal static ConfigurableJoint SprungAxle(GameObject wheel, Rigidbody carrier, float travel, float spring, float damper)
+    {
+        var joint = wheel.AddComponent<ConfigurableJoint>();
         joint.ConnectedBody = carrier;
         joint.Axis = Vector3.UnitX;
         joint.SecondaryAxis = Vector3.UnitY;
         joint.YMotion = ConfigurableJointMotion.Limited;
         joint.AngularXMotion = ConfigurableJointMotion.Free;
-        joint.LinearLimit = new SoftJointLimit(s.SuspensionTravel);
-        joint.YDrive = new JointDrive(s.SuspensionSpring, s.SuspensionDamper, float.PositiveInfinity);
-        v._wheelJoints.Add(joint);
-        return rb;
+        joint.LinearLimit = new SoftJointLimit(travel);
+        joint.YDrive = new JointDrive(spring, damper, float.PositiveInfinity);
+        return joint;
     }
 
     static GameObject Part(GameObject parent, string name, Vector3 localPosition, int layer)

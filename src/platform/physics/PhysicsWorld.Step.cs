@@ -134,15 +134,7 @@ public sealed partial class PhysicsWorld
         if (_materialVersion == PhysicMaterial.Version) return;
         _materialVersion = PhysicMaterial.Version;
         foreach (var l in _moving)
-        foreach (var arbiter in l.J.Contacts)
-        {
-            ref var cd = ref arbiter.Handle.Data;
-            var c1 = ColliderFromKey(cd.Key.Key1);
-            var c2 = ColliderFromKey(cd.Key.Key2);
-            if (c1 is null || c2 is null) continue;
-            cd.Friction = PhysicMaterial.CombinedFriction(c1.Material, c2.Material);
-            cd.Restitution = PhysicMaterial.CombinedBounciness(c1.Material, c2.Material);
-        }
+        foreach (var arbiter in l.J.Contacts) ApplyMaterials(arbiter);
     }
 
     void CollectContacts()

@@ -368,12 +368,18 @@ public sealed partial class PhysicsWorld : EngineSystem
 
     void OnBeginCollide(Arbiter arbiter)
     {
+        if (ApplyMaterials(arbiter) is var (c1, c2)) Contacts.CaptureImpact(c1, c2, arbiter.Body1, arbiter.Body2);
+    }
+
+    /// <summary>Gives an arbiter the friction and bounce of its two colliders' materials; returns the colliders.</summary>
+    (Collider, Collider)? ApplyMaterials(Arbiter arbiter)
+    {
         ref var cd = ref arbiter.Handle.Data;
         var c1 = ColliderFromKey(cd.Key.Key1);
         var c2 = ColliderFromKey(cd.Key.Key2);
-        if (c1 is null || c2 is null) return;
+        if (c1 is null || c2 is null) return null;
         cd.Friction = PhysicMaterial.CombinedFriction(c1.Material, c2.Material);
         cd.Restitution = PhysicMaterial.CombinedBounciness(c1.Material, c2.Material);
-        Contacts.CaptureImpact(c1, c2, arbiter.Body1, arbiter.Body2);
+        return (c1, c2);
     }
 }
