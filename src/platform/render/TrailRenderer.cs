@@ -7,7 +7,10 @@ public enum LineAlignment
 {
     /// <summary>The ribbon turns to face the camera.</summary>
     View,
-    /// <summary>The ribbon lies flat, its width horizontal (wheel tracks).</summary>
+    /// <summary>
+    /// The ribbon lies flat across the object's up axis (wheel tracks; turn the object to the ground's normal
+    /// to follow side slopes). A line renderer lies flat across the world's up axis.
+    /// </summary>
     Horizontal,
 }
 
@@ -15,7 +18,7 @@ public enum LineAlignment
 public sealed class TrailRenderer : Behaviour
 {
     float _time = 5f, _startWidth = 1f, _endWidth, _minDistance = 0.1f;
-    internal readonly List<(Vector3 position, float time)> Points = new();
+    internal readonly List<(Vector3 position, float time, Vector3 up)> Points = new();
 
     /// <summary>Seconds a point of the trail lasts.</summary>
     public float Time { get => _time; set => _time = Checked(value, 0f, 1e4f, "time", _time); }
@@ -44,7 +47,7 @@ public sealed class TrailRenderer : Behaviour
         if (expired > 0) Points.RemoveRange(0, expired);
         if (!Emitting) return;
         var p = Transform.Position;
-        if (Points.Count == 0 || Vector3.DistanceSquared(Points[^1].position, p) >= _minDistance * _minDistance) Points.Add((p, now));
+        if (Points.Count == 0 || Vector3.DistanceSquared(Points[^1].position, p) >= _minDistance * _minDistance) Points.Add((p, now, Transform.Up));
     }
 
     static float Checked(float v, float min, float max, string what, float keep)

@@ -72,6 +72,8 @@ internal static class DemoVehicle
 
         var dust = new GameObject("dust", contact.Transform);
         dust.Transform.LocalPosition = new Vector3(0f, 0.1f, 0f);
+        // puffs rise off the ground; the wheel moving on leaves them behind
+        dust.Transform.LocalRotation = Rotations.LookRotation(Vector3.UnitY, Vector3.UnitZ);
         var ps = dust.AddComponent<ParticleSystem>();
         ps.StartColor = Dust;
         ps.StartSize = 0.8f;

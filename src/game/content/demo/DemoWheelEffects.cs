@@ -29,7 +29,8 @@ public sealed class DemoWheelEffects : Behaviour
         _placed = true;
         float ground = Field?.HeightAt(p.X, p.Z) ?? p.Y - Radius;
         Grounded = p.Y - Radius - ground < 0.15f;
-        if (Contact is not null) Contact.Position = new Vector3(p.X, ground + 0.02f, p.Z);
+        if (Contact is not null && Field is not null)
+            Contact.SetPositionAndRotation(new Vector3(p.X, ground + 0.02f, p.Z), Rotations.FromToRotation(Vector3.UnitY, Field.NormalAt(p.X, p.Z)));
         if (Dust is not null)
         {
             Dust.EmissionRate = Grounded && speed > 1f ? speed * DustPerMetre : 0f;

@@ -106,6 +106,7 @@ internal sealed partial class RaylibSceneRenderer
     }
 
     readonly List<Vector3> _ribbonPoints = new();
+    readonly List<Vector3> _ribbonUp = new();
     readonly List<float> _ribbonAlong = new();
 
     void DrawRibbons(RenderSystem scene)
@@ -113,10 +114,10 @@ internal sealed partial class RaylibSceneRenderer
         foreach (var trail in scene.Trails)
         {
             if (trail.Points.Count == 0 || (trail.StartWidth <= 0f && trail.EndWidth <= 0f)) continue;
-            _ribbonPoints.Clear(); _ribbonAlong.Clear();
+            _ribbonPoints.Clear(); _ribbonAlong.Clear(); _ribbonUp.Clear();
             float now = Scene.Time.TimeSinceStart, life = MathF.Max(trail.Time, 1e-4f);
-            foreach (var (p, t) in trail.Points) { _ribbonPoints.Add(p); _ribbonAlong.Add(Math.Clamp((now - t) / life, 0f, 1f)); }
-            if (trail.Emitting) { _ribbonPoints.Add(trail.Transform.Position); _ribbonAlong.Add(0f); }
+            foreach (var (p, t, up) in trail.Points) { _ribbonPoints.Add(p); _ribbonUp.Add(up); _ribbonAlong.Add(Math.Clamp((now - t) / life, 0f, 1f)); }
+            if (trail.Emitting) { _ribbonPoints.Add(trail.Transform.Position); _ribbonUp.Add(trail.Transform.Up); _ribbonAlong.Add(0f); }
             // along = 0 at the object, 1 at the oldest point
             Ribbon(trail.Material, trail.Alignment, t => Mathf.Lerp(trail.StartWidth, trail.EndWidth, t), t => Color.Lerp(trail.StartColor, trail.EndColor, t));
         }
@@ -124,8 +125,8 @@ internal sealed partial class RaylibSceneRenderer
         {
             int n = line.PositionCount;
             if (n < 2 || (line.StartWidth <= 0f && line.EndWidth <= 0f)) continue;
-            _ribbonPoints.Clear(); _ribbonAlong.Clear();
-            for (int i = 0; i < n; i++) { _ribbonPoints.Add(line.WorldPoint(i)); _ribbonAlong.Add(i / (float)(n - 1)); }
+            _ribbonPoints.Clear(); _ribbonAlong.Clear(); _ribbonUp.Clear();
+            for (int i = 0; i < n; i++) { _ribbonPoints.Add(line.WorldPoint(i)); _ribbonUp.Add(Vector3.UnitY); _ribbonAlong.Add(i / (float)(n - 1)); }
             Ribbon(line.Material, line.Alignment, t => Mathf.Lerp(line.StartWidth, line.EndWidth, t), t => Color.Lerp(line.StartColor, line.EndColor, t));
         }
     }
@@ -137,13 +138,15 @@ internal sealed partial class RaylibSceneRenderer
         _effect.SetColor(material?.Color ?? Color.White, material?.MainTexture is { } t ? _textures.Get(t) : _white);
         var batch = _pool.Next();
         int prevLeft = -1;
-        var lift = alignment == LineAlignment.Horizontal ? new Vector3(0f, 0.03f, 0f) : Vector3.Zero;
+        bool flat = alignment == LineAlignment.Horizontal;
         for (int i = 0; i < n; i++)
         {
             var p = _ribbonPoints[i];
             var tangent = _ribbonPoints[Math.Min(i + 1, n - 1)] - _ribbonPoints[Math.Max(i - 1, 0)];
             if (tangent.LengthSquared() < 1e-10f) tangent = Vector3.UnitZ;
-            var across = alignment == LineAlignment.Horizontal ? Vector3.Cross(tangent, Vector3.UnitY) : Vector3.Cross(tangent, _camPos - p);
+            // a flat ribbon sits a little above the surface it lies on, so the ground does not cover it
+            var lift = flat ? _ribbonUp[i] * 0.03f : Vector3.Zero;
+            var across = flat ? Vector3.Cross(tangent, _ribbonUp[i]) : Vector3.Cross(tangent, _camPos - p);
             across = across.Normalized() * (width(_ribbonAlong[i]) * 0.5f);
             var c = color(_ribbonAlong[i]);
             if (!batch.HasRoom(2, 6)) { batch.Draw(_effect.Material); DrawCalls++; batch = _pool.Next(); prevLeft = -1; }
