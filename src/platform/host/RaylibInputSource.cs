@@ -18,6 +18,7 @@ public sealed class RaylibInputSource : IInputSource
     static readonly int KeySlots = (int)Enum.GetValues<KeyCode>().Max() + 1;
     static readonly Input.GamepadButton[] PadButtons = Enum.GetValues<Input.GamepadButton>();
 
+    static readonly Dictionary<int, KeyCode> FromRaylib = RaylibInputKeys.Keys.GroupBy(k => (int)k.Item2).ToDictionary(g => g.Key, g => g.First().Item1);
     readonly bool[] _keys = new bool[KeySlots];
     readonly bool[] _mouse = new bool[3];
     readonly bool[] _pad = new bool[PadButtons.Length];
@@ -31,8 +32,10 @@ public sealed class RaylibInputSource : IInputSource
 
     public void Poll()
     {
-        // a tap shorter than a frame still counts as one frame down
-        foreach (var (key, rl) in RaylibInputKeys.Keys) _keys[(int)key] = Raylib.IsKeyDown(rl) || Raylib.IsKeyPressed(rl);
+        foreach (var (key, rl) in RaylibInputKeys.Keys) _keys[(int)key] = Raylib.IsKeyDown(rl);
+        // a tap shorter than a frame is only in raylib's queue of presses: it still counts as one frame down
+        for (int k = Raylib.GetKeyPressed(), guard = 0; k > 0 && guard < 64; k = Raylib.GetKeyPressed(), guard++)
+            if (FromRaylib.TryGetValue(k, out var code)) _keys[(int)code] = true;
         _mouse[0] = Raylib.IsMouseButtonDown(MouseButton.Left);
         _mouse[1] = Raylib.IsMouseButtonDown(MouseButton.Right);
         _mouse[2] = Raylib.IsMouseButtonDown(MouseButton.Middle);
