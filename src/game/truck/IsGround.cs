@@ -91,6 +91,14 @@ public class IsGround : Behaviour
         Ground = true;
         if (_track is not null) _track.StartWidth = iz_gen;
 
+        if (!_trackPlaced && c.ContactCount > 0)
+        {
+            // no contact point stored yet: the marker would be placed from the world origin, so start the track here
+            ContactPoint = c.GetContact(0).Point;
+            if (IsAlive(izler)) izler!.Transform.Position = ContactPoint;
+            _track?.Clear();
+            _trackPlaced = true;
+        }
         if (IsAlive(nokta))
         {
             var local = Transform.InverseTransformPoint(ContactPoint);
@@ -103,13 +111,7 @@ public class IsGround : Behaviour
             var marker = IsAlive(nokta) ? nokta!.Transform.Position : Transform.Position;
             izler!.Transform.Position = new Vector3(marker.X, ContactPoint.Y, marker.Z);
         }
-        if (_track is not null)
-        {
-            _track.Time = 20f;
-            // the first placement starts from a contact point never seen; the track begins after it
-            if (!_trackPlaced) _track.Clear();
-        }
-        _trackPlaced = true;
+        if (_track is not null) _track.Time = 20f;
 
         if (donus <= 2f || PlayerPrefs.GetInt(ProfileKeys.Particles) != 1)
         {
