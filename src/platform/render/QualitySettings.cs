@@ -3,7 +3,7 @@ using Gravelpeak.Platform.Scene;
 namespace Gravelpeak.Platform.Render;
 
 /// <summary>What one quality level sets.</summary>
-public sealed record QualityLevel(string Name, float ShadowDistance, int AntiAliasing, float ViewDistanceScale, int ParticleBudget, int ShadowMapSize);
+public sealed record QualityLevel(string Name, float ShadowDistance, int AntiAliasing, float ViewDistanceScale, int ParticleBudget, int ShadowMapSize, bool SoftShadows);
 
 /// <summary>
 /// Graphics quality: levels 0..3 set the shadow distance, anti-aliasing, view distance and particle budget;
@@ -14,10 +14,10 @@ public static class QualitySettings
     /// <summary>The levels, lowest first (measured on a software renderer: level 1 holds 60 frames a second there).</summary>
     public static readonly IReadOnlyList<QualityLevel> Levels =
     [
-        new("Low", 0f, 0, 0.7f, 1500, 1024),
-        new("Normal", 20f, 0, 1f, 4000, 1024),
-        new("High", 35f, 0, 1f, 8000, 2048),
-        new("Ultra", 50f, 4, 1.25f, 16000, 2048),
+        new("Low", 0f, 0, 0.7f, 1500, 1024, false),
+        new("Normal", 20f, 0, 1f, 4000, 1024, false),
+        new("High", 35f, 0, 1f, 8000, 2048, true),
+        new("Ultra", 50f, 4, 1.25f, 16000, 2048, true),
     ];
 
     public const int DefaultLevel = 1;
@@ -58,6 +58,9 @@ public static class QualitySettings
     public static int ParticleBudget { get => State.ParticleBudget; set => State.ParticleBudget = Math.Max(0, value); }
 
     public static int ShadowMapSize => State.ShadowMapSize;
+
+    /// <summary>Soft-edged shadows for lights that ask for them (four depth samples a pixel instead of one).</summary>
+    public static bool SoftShadows { get => State.SoftShadows; set => State.SoftShadows = value; }
 }
 
 /// <summary>The state behind <see cref="QualitySettings"/>, one per runtime.</summary>
@@ -69,6 +72,7 @@ internal sealed class QualityState
     public float ViewDistanceScale;
     public int ParticleBudget;
     public int ShadowMapSize;
+    public bool SoftShadows;
 
     public QualityState() => Apply(QualitySettings.DefaultLevel);
 
@@ -81,6 +85,7 @@ internal sealed class QualityState
         ViewDistanceScale = l.ViewDistanceScale;
         ParticleBudget = l.ParticleBudget;
         ShadowMapSize = l.ShadowMapSize;
+        SoftShadows = l.SoftShadows;
         Log.Debug($"quality level {level} ({l.Name})");
     }
 }

@@ -21,7 +21,7 @@ internal sealed partial class RaylibSceneRenderer
             var verts = mesh.Vertices; var norms = mesh.Normals; var tris = mesh.Triangles;
             if (verts.Length == 0 || tris.Length == 0 || verts.Length > DynamicMesh.VertexCapacity) continue;
             var mat = ps.Material ?? DefaultParticleMeshMaterial;
-            var program = depthProgram ?? _lit[(_pointLights > 0 ? 2 : 0) | (mat.MainTexture is null ? 0 : 4)];
+            var program = depthProgram ?? Lit((_pointLights > 0 ? PointLit : 0) | (mat.MainTexture is null ? 0 : Textured));
             if (!shadowPass) BindMaterial(program, mat);
             else program.SetColor(Color.White, _white);
             var batch = _pool.Next();

@@ -18,8 +18,9 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
     readonly GpuMeshes _meshes = new();
     readonly GpuTextures _textures = new();
     readonly DynamicMeshPool _pool = new();
-    // index bits: 1 shadows, 2 point lights, 4 textured
-    readonly ShaderProgram[] _lit = new ShaderProgram[8];
+    // variant bits: 1 shadows, 2 point lights, 4 textured, 8 soft shadows; each compiled on first use
+    const int Shadowed = 1, PointLit = 2, Textured = 4, SoftShadowed = 8;
+    readonly ShaderProgram?[] _lit = new ShaderProgram?[16];
     readonly ShaderProgram _sky, _effect, _depth;
     readonly Mesh _skySphere = MeshBuilder.Sphere(1f, 24, 12);
     readonly Texture _softDot = SoftDot(64);
@@ -35,6 +36,10 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
     bool _shadowsOn;
     int _pointLights;
     Vector4 _fogParams;
+    Vector3 _sunDir, _sunColor, _ambSky, _ambEquator, _ambGround, _fogColor;
+    Matrix4x4 _lightVP;
+    Vector4 _shadowParams;
+    int _shadowVariant;
 
     public GpuTextures Textures => _textures;
 
@@ -43,16 +48,6 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
 
     public RaylibSceneRenderer()
     {
-        for (int i = 0; i < _lit.Length; i++)
-        {
-            var defines = new List<string>();
-            if ((i & 1) != 0) defines.Add("SHADOWS");
-            if ((i & 2) != 0) defines.Add("POINT_LIGHTS");
-            if ((i & 4) != 0) defines.Add("TEXTURED");
-            var d = defines.ToArray();
-            _lit[i] = new ShaderProgram("lit " + string.Join('+', d), ShaderSources.WithDefines(ShaderSources.LitVertex, d), ShaderSources.WithDefines(ShaderSources.LitFragment, d));
-            if ((i & 1) != 0) _lit[i].SetInt("shadowMap", ShadowSlot);
-        }
         _sky = new ShaderProgram("sky", ShaderSources.WithDefines(ShaderSources.SkyVertex), ShaderSources.WithDefines(ShaderSources.SkyFragment));
         _effect = new ShaderProgram("effect", ShaderSources.WithDefines(ShaderSources.EffectVertex), ShaderSources.WithDefines(ShaderSources.EffectFragment));
         _depth = new ShaderProgram("depth", ShaderSources.WithDefines(ShaderSources.DepthVertex), ShaderSources.WithDefines(ShaderSources.DepthFragment));
@@ -128,32 +123,56 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
                 break;
         }
         _fogParams = env.Fog ? new Vector4((int)env.FogMode, env.FogDensity, env.FogStart, env.FogEnd) : Vector4.Zero;
-        var fogColor = RaylibConvert.Rgb(env.FogColor);
+        _fogColor = RaylibConvert.Rgb(env.FogColor);
+        _sunDir = sunDir; _sunColor = sunColor; _ambSky = ambSky; _ambEquator = ambEq; _ambGround = ambGround;
+        if (_shadowsOn)
+        {
+            _lightVP = RaylibConvert.ToRaylib(lightVP);
+            _shadowParams = new Vector4(1f / _shadowMap!.Size, sun!.ShadowStrength, QualitySettings.ShadowDistance, 0.0006f);
+            // one depth sample a pixel unless soft shadows are asked for and the quality allows them: each sample costs on llvmpipe
+            _shadowVariant = Shadowed | (sun.Shadows == LightShadows.Soft && QualitySettings.SoftShadows ? SoftShadowed : 0);
+        }
         CollectPointLights(scene, cam);
 
-        for (int i = 0; i < _lit.Length; i++)
-        {
-            var p = _lit[i];
-            p.Set("sunDir", sunDir); p.Set("sunColor", sunColor);
-            p.Set("ambSky", ambSky); p.Set("ambEquator", ambEq); p.Set("ambGround", ambGround);
-            p.Set("camPos", _camPos); p.Set("fogColor", fogColor); p.Set("fogParams", _fogParams);
-            if ((i & 1) != 0 && _shadowsOn)
-            {
-                var strength = sun!.ShadowStrength;
-                float texel = 1f / _shadowMap!.Size;
-                p.SetMatrix("lightVP", RaylibConvert.ToRaylib(lightVP));
-                p.Set("shadowParams", new Vector4(texel, strength, QualitySettings.ShadowDistance, 0.0006f));
-            }
-            if ((i & 2) != 0)
-            {
-                p.SetInt("lightCount", _pointLights);
-                p.SetArray("lightPos", _lightPos, _pointLights);
-                p.SetArray("lightColor", _lightColor, _pointLights);
-                p.SetArray("lightSpot", _lightSpot, _pointLights);
-            }
-        }
-        _effect.Set("camPos", _camPos); _effect.Set("fogColor", fogColor); _effect.Set("fogParams", _fogParams);
+        for (int v = 0; v < _lit.Length; v++) if (_lit[v] is { } p) ApplyFrameUniforms(p, v);
+        _effect.Set("camPos", _camPos); _effect.Set("fogColor", _fogColor); _effect.Set("fogParams", _fogParams);
         _sky.Set("sunDir", sunDir);
+    }
+
+    /// <summary>The lit program of a variant, compiled the first time it is asked for.</summary>
+    ShaderProgram Lit(int variant)
+    {
+        if (_lit[variant] is { } ready) return ready;
+        var defines = new List<string>();
+        if ((variant & Shadowed) != 0) defines.Add("SHADOWS");
+        if ((variant & SoftShadowed) != 0) defines.Add("SOFT_SHADOWS");
+        if ((variant & PointLit) != 0) defines.Add("POINT_LIGHTS");
+        if ((variant & Textured) != 0) defines.Add("TEXTURED");
+        var d = defines.ToArray();
+        var p = new ShaderProgram("lit " + string.Join('+', d), ShaderSources.WithDefines(ShaderSources.LitVertex, d), ShaderSources.WithDefines(ShaderSources.LitFragment, d));
+        if ((variant & Shadowed) != 0) p.SetInt("shadowMap", ShadowSlot);
+        _lit[variant] = p;
+        ApplyFrameUniforms(p, variant);
+        return p;
+    }
+
+    void ApplyFrameUniforms(ShaderProgram p, int variant)
+    {
+        p.Set("sunDir", _sunDir); p.Set("sunColor", _sunColor);
+        p.Set("ambSky", _ambSky); p.Set("ambEquator", _ambEquator); p.Set("ambGround", _ambGround);
+        p.Set("camPos", _camPos); p.Set("fogColor", _fogColor); p.Set("fogParams", _fogParams);
+        if ((variant & Shadowed) != 0 && _shadowsOn)
+        {
+            p.SetMatrix("lightVP", _lightVP);
+            p.Set("shadowParams", _shadowParams);
+        }
+        if ((variant & PointLit) != 0)
+        {
+            p.SetInt("lightCount", _pointLights);
+            p.SetArray("lightPos", _lightPos, _pointLights);
+            p.SetArray("lightColor", _lightColor, _pointLights);
+            p.SetArray("lightSpot", _lightSpot, _pointLights);
+        }
     }
 
     void CollectPointLights(RenderSystem scene, Camera cam)
@@ -213,7 +232,7 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
 
     void DrawOpaque(RenderSystem scene)
     {
-        int variantBase = _pointLights > 0 ? 2 : 0;
+        int variantBase = _pointLights > 0 ? PointLit : 0;
         float shadowReach = QualitySettings.ShadowDistance;
         _visible.Clear();
         foreach (var r in scene.Renderers)
@@ -237,7 +256,7 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
             for (int i = 0; i < parts.Length; i++)
             {
                 var m = mats[Math.Min(i, mats.Length - 1)];
-                var program = _lit[variantBase | (shadowed ? 1 : 0) | (m.MainTexture is null ? 0 : 4)];
+                var program = Lit(variantBase | (shadowed ? _shadowVariant : 0) | (m.MainTexture is null ? 0 : Textured));
                 BindMaterial(program, m);
                 Raylib_cs.Raylib.DrawMesh(parts[i], program.Material, rlWorld);
                 DrawCalls++;
@@ -279,7 +298,7 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
         _meshes.Dispose();
         _textures.Dispose();
         _shadowMap?.Dispose();
-        foreach (var p in _lit) p.Dispose();
+        foreach (var p in _lit) p?.Dispose();
         _sky.Dispose(); _effect.Dispose(); _depth.Dispose();
     }
 }

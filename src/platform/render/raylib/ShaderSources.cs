@@ -121,11 +121,15 @@ internal static class ShaderSources
             if (fragNdl > 0.0 && sp.x > 0.0 && sp.x < 1.0 && sp.y > 0.0 && sp.y < 1.0 && sp.z < 1.0)
             {
                 float bias = shadowParams.w * (1.5 - fragNdl);
+            #ifdef SOFT_SHADOWS
                 vec2 t = vec2(shadowParams.x * 0.75);
                 float lit = step(sp.z - bias, texture(shadowMap, sp.xy + vec2(-t.x, -t.y)).r)
                           + step(sp.z - bias, texture(shadowMap, sp.xy + vec2( t.x, -t.y)).r)
                           + step(sp.z - bias, texture(shadowMap, sp.xy + vec2(-t.x,  t.y)).r)
                           + step(sp.z - bias, texture(shadowMap, sp.xy + vec2( t.x,  t.y)).r);
+            #else
+                float lit = 4.0 * step(sp.z - bias, texture(shadowMap, sp.xy).r);
+            #endif
                 float fade = clamp((shadowParams.z - fragDist) / (shadowParams.z * 0.2), 0.0, 1.0);
                 sun *= 1.0 - shadowParams.y * fade * (1.0 - lit * 0.25);
             }
@@ -191,28 +195,11 @@ internal static class ShaderSources
         in vec2 vertexTexCoord;
         in vec4 vertexColor;
         uniform mat4 mvp;
+        uniform vec3 camPos;
+        uniform vec4 fogParams;
         out vec2 fragUV;
         out vec4 fragColor;
-        out vec3 fragPos;
-        void main()
-        {
-            fragUV = vertexTexCoord;
-            fragColor = vertexColor;
-            fragPos = vertexPosition;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    public const string EffectFragment = """
-        in vec2 fragUV;
-        in vec4 fragColor;
-        in vec3 fragPos;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        uniform vec3 camPos;
-        uniform vec3 fogColor;
-        uniform vec4 fogParams;
-        out vec4 finalColor;
+        out float fragFog;
         float fogFactor(float d)
         {
             if (fogParams.x < 0.5) return 1.0;
@@ -223,8 +210,25 @@ internal static class ShaderSources
         }
         void main()
         {
+            fragUV = vertexTexCoord;
+            fragColor = vertexColor;
+            fragFog = fogFactor(length(vertexPosition - camPos));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string EffectFragment = """
+        in vec2 fragUV;
+        in vec4 fragColor;
+        in float fragFog;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 fogColor;
+        out vec4 finalColor;
+        void main()
+        {
             vec4 c = texture(texture0, fragUV) * fragColor * colDiffuse;
-            c.rgb = mix(fogColor, c.rgb, fogFactor(length(fragPos - camPos)));
+            c.rgb = mix(fogColor, c.rgb, fragFog);
             finalColor = c;
         }
         """;
