@@ -117,7 +117,8 @@ public sealed class ParticleSystem : Behaviour
     void Spawn()
     {
         if (StartLifetime <= 0f) return;
-        _rng ??= new Random(GameRandom.Range(0, int.MaxValue));
+        // each emitter draws from its own sequence, so dust never shifts the game's own random draws
+        _rng ??= new Random(RenderSystem.Current.NextEmitterSeed());
         int i = ParticleCount;
         if (i == Positions.Length) Grow();
         var rot = Transform.Rotation;

@@ -30,6 +30,11 @@ public sealed class RenderSystem : EngineSystem
     /// <summary>Frames handed to a drawing backend so far.</summary>
     public int FramesDrawn { get; private set; }
 
+    int _emitters;
+
+    /// <summary>Seeds emitters in the order they first emit, so a run repeats without touching the game's random sequence.</summary>
+    internal int NextEmitterSeed() => unchecked(0x5EED1 + ++_emitters * 7919);
+
     /// <summary>The drawing backend; set by the window, null when headless.</summary>
     internal static ISceneRenderer? Output { get; set; }
 

@@ -84,4 +84,15 @@ public class ParticleSystemTests
         h.StepSeconds(0.5f);
         Assert.Equal(0, ps.ParticleCount);
     }
+
+    [Fact]
+    public void Emitting_leaves_the_game_random_sequence_alone()
+    {
+        var h = new HeadlessHarness(seed: 7, frameTime: 0.02f);
+        Emitter(rate: 500f).Randomness = 0.5f;
+        h.StepSeconds(0.5f);
+        float drawn = GameRandom.Value;
+        GameRandom.Seed(7);
+        Assert.Equal(GameRandom.Value, drawn);
+    }
 }
