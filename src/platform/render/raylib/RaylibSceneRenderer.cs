@@ -2,7 +2,6 @@ using System.Numerics;
 using Gravelpeak.Platform.Scene;
 using Raylib_cs;
 using Color = Gravelpeak.Platform.Scene.Color;
-using RlMaterial = Raylib_cs.Material;
 
 namespace Gravelpeak.Platform.Render.Raylib;
 
