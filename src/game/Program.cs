@@ -44,7 +44,9 @@ public static class Program
     static IHostBackend CreateBackend(HostOptions options)
     {
         // (the windowed backend goes here)
-        if (options.Quality is int quality) Platform.Render.QualitySettings.SetQualityLevel(quality);
+        // multisampling is fixed when the window opens, so the window starts from the stored graphics level
+        int? level = options.Quality ?? (Platform.Storage.PlayerPrefs.HasKey(Profile.ProfileKeys.Quality) ? Platform.Storage.PlayerPrefs.GetInt(Profile.ProfileKeys.Quality) : null);
+        if (level is int quality) Platform.Render.QualitySettings.SetQualityLevel(quality);
         if (!options.Headless)
         {
             if (WindowSupport.CanOpenWindow(out string reason))

@@ -10,8 +10,15 @@ public static class GameScenes
 
     public static void Register(SceneRegistry scenes)
     {
-        scenes.Register(0, "menu", () => new GameObject("Main Camera"));
+        scenes.Register(0, "menu", BuildMenu);
         scenes.Register(Demo.DemoScene.BuildIndex, "demo", Demo.DemoScene.Build);
         scenes.Register(TestCourse.TestCourseScene.BuildIndex, "proving ground", TestCourse.TestCourseScene.Build);
+    }
+
+    /// <summary>Until the menu exists: the vehicle holder, made on the program's first frame, and a camera.</summary>
+    static void BuildMenu()
+    {
+        VehicleHolder.Build();
+        new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Platform.Render.Camera>();
     }
 }
