@@ -38,7 +38,16 @@ public static class Program
 
         using IHostBackend backend = CreateBackend(options);
         var host = new GameHost(options, backend);
-        return host.Run(options.Scene ?? GameScenes.FirstScene);
+        int first = options.Scene ?? GameScenes.FirstScene;
+        if (GameScenes.NeedsHolder(first))
+        {
+            // straight into a course: the menu's part of the road (holder, mode) is taken here, free driving
+            int mode = Platform.Storage.PlayerPrefs.GetInt(Profile.ProfileKeys.oyun_modu);
+            if (mode is not (2 or 4 or 6)) Platform.Storage.PlayerPrefs.SetInt(Profile.ProfileKeys.oyun_modu, 6);
+            GameScenes.ThenLoad = first;
+            first = 0;
+        }
+        return host.Run(first);
     }
 
     static IHostBackend CreateBackend(HostOptions options)

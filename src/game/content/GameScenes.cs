@@ -15,10 +15,21 @@ public static class GameScenes
         scenes.Register(TestCourse.TestCourseScene.BuildIndex, "proving ground", TestCourse.TestCourseScene.Build);
     }
 
+    /// <summary>A game scene asked for on the command line: opened through the menu so the vehicle holder exists.</summary>
+    public static int? ThenLoad { get; set; }
+
+    /// <summary>Game scenes need the vehicle holder that the menu makes on the program's first frame.</summary>
+    public static bool NeedsHolder(int buildIndex) => buildIndex is >= 1 and <= 8;
+
     /// <summary>Until the menu exists: the vehicle holder, made on the program's first frame, and a camera.</summary>
     static void BuildMenu()
     {
         VehicleHolder.Build();
+        if (ThenLoad is int next)
+        {
+            ThenLoad = null;
+            SceneManager.LoadScene(next);
+        }
         new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Platform.Render.Camera>();
     }
 }
