@@ -237,9 +237,4 @@ public partial class sahne_ayarlar : Behaviour
         if (Hitch?.Parent is { } body && body.ChildCount > 1) body.GetChild(1).GameObject.SetActive(true);
     }
 
-    /// <summary>The countdown; the level run fills it in.</summary>
-    public virtual IEnumerator geri_sayim(int from)
-    {
-        yield break;
-    }
 }

@@ -65,6 +65,7 @@ internal sealed class LevelRig
         level.snow_sky = new SkyMaterial { Name = "snow sky" };
         level.night_sky = new SkyMaterial { Name = "night sky" };
         level.rain_sky = new SkyMaterial { Name = "rain sky" };
+        Content.LevelUi.LevelScene.Finish(level);
     }
 
     public void EnterLevel()

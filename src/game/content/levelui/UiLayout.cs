@@ -1,0 +1,35 @@
+using System.Numerics;
+using Gravelpeak.Platform.UI;
+
+namespace Gravelpeak.Content.LevelUi;
+
+/// <summary>Placing elements on the 1920x1080 reference canvas by an anchor corner, origin bottom-left.</summary>
+internal static class UiLayout
+{
+    public static readonly Vector2 Center = new(0.5f, 0.5f), Top = new(0.5f, 1f), Bottom = new(0.5f, 0f);
+    public static readonly Vector2 TopLeft = new(0f, 1f), TopRight = new(1f, 1f), BottomLeft = new(0f, 0f), BottomRight = new(1f, 0f);
+
+    /// <summary>Anchors and pivots the element at <paramref name="anchor"/> and moves it by <paramref name="offset"/>.</summary>
+    public static T Place<T>(T element, Vector2 anchor, Vector2 offset, Vector2 size) where T : Platform.Scene.Component
+    {
+        var rt = element.GetComponent<RectTransform>()!;
+        rt.AnchorMin = anchor;
+        rt.AnchorMax = anchor;
+        rt.Pivot = anchor;
+        rt.SizeDelta = size;
+        rt.AnchoredPosition = offset;
+        return element;
+    }
+
+    /// <summary>Stretches the element over its whole parent.</summary>
+    public static T Fill<T>(T element) where T : Platform.Scene.Component
+    {
+        var rt = element.GetComponent<RectTransform>()!;
+        rt.AnchorMin = Vector2.Zero;
+        rt.AnchorMax = Vector2.One;
+        rt.Pivot = Center;
+        rt.SizeDelta = Vector2.Zero;
+        rt.AnchoredPosition = Vector2.Zero;
+        return element;
+    }
+}
