@@ -26,6 +26,7 @@ public static partial class VehicleHolder
         for (int s = 0; s < Fleet.SpawnCount; s++)
         {
             var truck = TruckBuilder.Build(Fleet.Spawn(s), Parking + new Vector3(s * 12f, 0f, 0f), 0f, trucks.Transform);
+            Level.VehicleRestPose.Capture(truck.GameObject);
             truck.GameObject.SetActive(false);
         }
         BuildTrailers(holder);

@@ -133,19 +133,19 @@ public partial class sahne_ayarlar : Behaviour
             start.Rotation = new Quaternion(PlayerPrefs.GetFloat(ProfileKeys.check_rotx), PlayerPrefs.GetFloat(ProfileKeys.check_roty), PlayerPrefs.GetFloat(ProfileKeys.check_rotz), PlayerPrefs.GetFloat(ProfileKeys.check_rotw));
         }
         start.GameObject.SetActive(false);
+        RestVehicle(root);
         root.SetPositionAndRotation(start.Position, start.Rotation);
         SnapToGround(root, truck, start.Position);
         root.GameObject.SetActive(true);
-        RestVehicle(root);
 
         var entry = dorse >= 0 && dorse < dorseler.Length ? dorseler[dorse] : null;
         var body = root.GetChild(0).GetComponent<Rigidbody>();
         var orbit = GetComponent<OrbitCamera>();
         if (entry?.Parent is { } trailerRoot)
         {
+            RestVehicle(trailerRoot);
             trailerRoot.SetPositionAndRotation(hitch.Position, hitch.Rotation);
             trailerRoot.GameObject.SetActive(true);
-            RestVehicle(trailerRoot);
             int total = CargoCount(entry);
             if (!ek_dorse)
             {
@@ -159,9 +159,9 @@ public partial class sahne_ayarlar : Behaviour
                 if (second?.Parent is { } secondRoot && entry.ChildCount > 0)
                 {
                     var rear = entry.GetChild(0);
+                    RestVehicle(secondRoot);
                     secondRoot.SetPositionAndRotation(rear.Position, rear.Rotation);
                     secondRoot.GameObject.SetActive(true);
-                    RestVehicle(secondRoot);
                     Couple(second.GetComponent<ConfigurableJoint>(), entry.GetComponent<Rigidbody>());
                     total += CargoCount(second);
                 }
@@ -188,14 +188,16 @@ public partial class sahne_ayarlar : Behaviour
         root.Position = new Vector3(start.X, y, start.Z);
     }
 
-    /// <summary>A vehicle put somewhere new starts at rest.</summary>
+    /// <summary>A vehicle put somewhere new starts at rest, its bodies back at their places under the root.</summary>
     static void RestVehicle(Transform root)
     {
-        foreach (var rb in root.GameObject.GetComponentsInChildren<Rigidbody>(includeInactive: true))
-        {
-            rb.Velocity = Vector3.Zero;
-            rb.AngularVelocity = Vector3.Zero;
-        }
+        if (root.GetComponent<VehicleRestPose>() is { } rest) rest.Restore();
+        else
+            foreach (var rb in root.GameObject.GetComponentsInChildren<Rigidbody>(includeInactive: true))
+            {
+                rb.Velocity = Vector3.Zero;
+                rb.AngularVelocity = Vector3.Zero;
+            }
     }
 
     static ConfigurableJoint? CouplingOf(Transform entry, Transform trailerRoot, int index)

@@ -102,12 +102,20 @@ public class LevelRunTests
         var rig = Mode(6);
         rig.EnterLevel();
         var truckRoot = rig.TruckRoot(rig.Level.arac);
+        // the truck drove off: its bodies are far from their root
+        var body = truckRoot.GetChild(0);
+        body.Position += new System.Numerics.Vector3(0f, 0f, 60f);
+        rig.Host.StepFrames(2);
         rig.Level.restart();
         Assert.False(truckRoot.GameObject.ActiveSelf);
         Assert.Equal(LevelRig.LevelScene, PlayerPrefs.GetInt(ProfileKeys.suankisahne));
         rig.Host.StepFrames(3);
-        Assert.True(truckRoot.GameObject.ActiveSelf || rig.TruckRoot(rig.Level.arac).GameObject.ActiveSelf);
+        var again = rig.TruckRoot(rig.Level.arac);
+        Assert.True(again.GameObject.ActiveSelf);
         Assert.Equal(20, PlayerPrefs.GetInt(ProfileKeys.suankisahne));
+        var start = rig.Level.Bas_konum[rig.Level.bas_deger]!.Position;
+        var chassis = again.GetChild(0).Position;
+        Assert.True(new System.Numerics.Vector2(chassis.X - start.X, chassis.Z - start.Z).Length() < 3f, $"chassis at {chassis}, start at {start}");
     }
 
     [Fact]
