@@ -94,6 +94,13 @@ public static class TruckBuilder
             }
         }
         Part(wheelsRoot, "Spare", new Vector3(0f, bodyY, -m.Length * 0.3f));
+        wheelsRoot.AddComponent<aracDevrilmeKontrol>();
+        var hits = body.AddComponent<AudioSource>();
+        hits.SpatialBlend = 1f;
+        hits.MinDistance = 8f;
+        hits.PlayOnAwake = false;
+        var knock = body.AddComponent<saseVur>();
+        for (int i = 0; i < ClipSynth.HitVariants; i++) knock.clip.Add(ClipSynth.Hit(i));
         // steering list order: front right, front left, then the second axle's right and left
         truck.WheelsSteering.Sort((x, y) => SteerOrder(x).CompareTo(SteerOrder(y)));
 

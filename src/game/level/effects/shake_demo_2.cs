@@ -1,0 +1,50 @@
+using System.Collections;
+using System.Numerics;
+using Gravelpeak.Platform.Kits;
+using Gravelpeak.Platform.Scene;
+
+namespace Gravelpeak.Level;
+
+/// <summary>The camera shake of a hard chassis hit, re-armed one second later.</summary>
+public class shake_demo_2 : Behaviour
+{
+    public Vector3 posInf = new(2.27f, 2.22f, 2.37f);
+    public Vector3 rotInf = new(2.1f, 2.13f, 2.2f);
+    public float magn = 1.14f;
+    public float rough = 1.29f;
+    public float fadeIn = 0.1f;
+    public float fadeOut = 2f;
+    public bool modValues, showList;
+    public bool deg = true;
+    public CameraShakeInstance? shake;
+
+    /// <summary>Seconds before a new shake may start.</summary>
+    protected virtual float RearmDelay => 1f;
+
+    public void titre()
+    {
+        if (!deg) return;
+        var shaker = CameraShaker.Instance;
+        if (shaker is null) return;
+        var instance = shaker.ShakeOnce(magn, rough, fadeIn, fadeOut);
+        instance.PositionInfluence = posInf;
+        instance.RotationInfluence = rotInf;
+        var own = GetComponent<CameraShaker>();
+        if (own is not null) own.Enabled = false;
+        StartCoroutine(Rearm(own ?? shaker));
+        deg = false;
+    }
+
+    IEnumerator Rearm(CameraShaker shaker)
+    {
+        yield return new WaitForSeconds(RearmDelay);
+        shaker.Enabled = true;
+        deg = true;
+    }
+}
+
+/// <summary>The same shake for the kit's main shaker, with a longer re-arm.</summary>
+public class ShakeDemo : shake_demo_2
+{
+    protected override float RearmDelay => 4f;
+}
