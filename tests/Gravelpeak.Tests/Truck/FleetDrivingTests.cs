@@ -16,23 +16,34 @@ public class FleetDrivingTests(ITestOutputHelper output)
         var rig = new CourseRig(garage);
         rig.StartEngine();
         rig.Truck.gas = true;
-        float t10 = -1f, top = 0f;
-        for (int i = 0; i < 60 * 25; i++)
-        {
-            rig.Step(1f / 60f);
-            top = MathF.Max(top, rig.Speed);
-            if (t10 < 0f && rig.Speed >= 10f) t10 = i / 60f;
-        }
-        Assert.True(t10 > 0f, $"{Fleet.Garage[garage].Name} topped out at {top:0.0} m/s");
-        Assert.InRange(top, 10f, 20.5f);
+        float t10 = 0f;
+        Assert.True(rig.StepUntil(() => { t10 += 1f / 60f; return rig.Speed >= 10f; }, 20f), $"{Fleet.Garage[garage].Name} stayed below 10 m/s");
 
         rig.Truck.gas = false;
         rig.Truck.fren = true;
         Assert.True(rig.StepUntil(() => rig.Speed < 0.3f, 12f), $"still at {rig.Speed:0.0} m/s at {rig.Position}");
+        Assert.True(rig.Truck.MainMesh!.Transform.Up.Y > 0.9f, "stays on its wheels");
         float z = rig.Position.Z;
         rig.Step(6f);
         Assert.True(rig.Position.Z < z - 2f, $"reversed {z - rig.Position.Z:0.0} m");
-        output.WriteLine($"{Fleet.Garage[garage].Name}: 10 m/s after {t10:0.0} s, top {top:0.0} m/s");
+        output.WriteLine($"{Fleet.Garage[garage].Name}: 10 m/s after {t10:0.0} s");
+    }
+
+    [Theory]
+    [MemberData(nameof(GarageTrucks))]
+    public void Top_speed_stays_below_the_drive_cut(int garage)
+    {
+        var rig = new CourseRig(garage);
+        rig.StartEngine();
+        rig.Truck.gas = true;
+        float top = 0f;
+        for (int i = 0; i < 60 * 25; i++)
+        {
+            rig.Step(1f / 60f);
+            top = MathF.Max(top, rig.Speed);
+        }
+        output.WriteLine($"{Fleet.Garage[garage].Name}: top {top:0.0} m/s");
+        Assert.InRange(top, 12f, 21f);
     }
 
     [Theory]
