@@ -22,13 +22,14 @@ public sealed class CourseKeyboard : Behaviour
             if (Input.GetKeyDown(KeyCode.Alpha1 + i)) Swap(i);
         if (Input.GetKeyDown(KeyCode.L)) { _lane = (_lane + 1) % TestCourseTerrain.Lanes.Length; Swap(_garage); }
         if (Truck is null) return;
-        Truck.gas = Input.GetKey(KeyCode.W) || Input.GetKey(KeyCode.UpArrow);
-        Truck.fren = Input.GetKey(KeyCode.S) || Input.GetKey(KeyCode.DownArrow);
-        Truck.sol = Input.GetKey(KeyCode.A) || Input.GetKey(KeyCode.LeftArrow);
-        Truck.sag = Input.GetKey(KeyCode.D) || Input.GetKey(KeyCode.RightArrow);
-        if (Input.GetKeyDown(KeyCode.E)) Truck.cal = true;
-        if (Input.GetKeyDown(KeyCode.Q)) Truck.vitesArtir = true;
-        if (Input.GetKeyDown(KeyCode.Z)) Truck.vitesDusur = true;
+        float stick = Input.GetGamepadAxis(GamepadAxis.LeftX);
+        Truck.gas = Input.GetKey(KeyCode.W) || Input.GetKey(KeyCode.UpArrow) || Input.GetGamepadAxis(GamepadAxis.RightTrigger) > 0.3f;
+        Truck.fren = Input.GetKey(KeyCode.S) || Input.GetKey(KeyCode.DownArrow) || Input.GetGamepadAxis(GamepadAxis.LeftTrigger) > 0.3f;
+        Truck.sol = Input.GetKey(KeyCode.A) || Input.GetKey(KeyCode.LeftArrow) || stick < -0.35f;
+        Truck.sag = Input.GetKey(KeyCode.D) || Input.GetKey(KeyCode.RightArrow) || stick > 0.35f;
+        if (Input.GetKeyDown(KeyCode.E) || Input.GetGamepadButtonDown(GamepadButton.South)) Truck.cal = true;
+        if (Input.GetKeyDown(KeyCode.Q) || Input.GetGamepadButtonDown(GamepadButton.RightShoulder)) Truck.vitesArtir = true;
+        if (Input.GetKeyDown(KeyCode.Z) || Input.GetGamepadButtonDown(GamepadButton.LeftShoulder)) Truck.vitesDusur = true;
         if (Input.GetKeyDown(KeyCode.R)) Swap(_garage);
     }
 
