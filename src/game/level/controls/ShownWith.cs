@@ -1,0 +1,17 @@
+using Gravelpeak.Platform.Scene;
+using Gravelpeak.Platform.UI;
+
+namespace Gravelpeak.Level.Controls;
+
+/// <summary>Draws its object's graphics only while another object is shown (the finger ring with the on-screen wheel).</summary>
+public sealed class ShownWith : Behaviour
+{
+    public GameObject? Other;
+
+    protected override void LateUpdate()
+    {
+        bool shown = IsAlive(Other) && Other!.ActiveInHierarchy;
+        foreach (var g in GameObject.GetComponentsInChildren<Graphic>(includeInactive: true))
+            if (g.Enabled != shown) g.Enabled = shown;
+    }
+}

@@ -1,0 +1,137 @@
+using Gravelpeak.Level.Controls;
+using Gravelpeak.Platform.Scene;
+using Gravelpeak.Platform.Storage;
+using Gravelpeak.Profile;
+using Gravelpeak.Truck;
+
+namespace Gravelpeak.Level;
+
+public partial class sahne_ayarlar
+{
+    /// <summary>Throttle, brake, steer-left and steer-right buttons; hidden until the start bar completes.</summary>
+    public GameObject? gas, fren, sol, sag;
+
+    /// <summary>The engine-start button, the only control shown at level start.</summary>
+    public GameObject? calistir;
+
+    /// <summary>The engine-start panel; its child 1, child 0 is the progress bar.</summary>
+    public GameObject? calistir_panel;
+
+    /// <summary>The on-screen steering wheel, shown when "kontrol" is 1.</summary>
+    public GameObject? direksiyon;
+
+    /// <summary>Gear buttons of the manual gearbox.</summary>
+    public GameObject? vitesIleri, vitesGeri;
+
+    /// <summary>Orbit-camera aim: true the truck body, false the trailer.</summary>
+    public bool cam;
+
+    /// <summary>The keys and gamepad buttons that drive the controls, for the pause panel.</summary>
+    public static string KeyHelp { get; } =
+        "W / Up, right trigger: throttle\n" +
+        "S / Down, left trigger: brake, reverse when stopped\n" +
+        "A / D, Left / Right, left stick, D-pad: steer (J / L when steering by tilt)\n" +
+        "E, gamepad A: start the engine\n" +
+        "Q / Z, shoulder buttons: gear up / down (manual gearbox)\n" +
+        "C (Shift+C back), gamepad Y: camera view\n" +
+        "H, D-pad up: winch rope on / off;  X, D-pad down: differential\n" +
+        "Right mouse drag, right stick: turn the camera; mouse wheel: zoom\n" +
+        "Esc, gamepad Start: pause";
+
+    // who holds each pedal and steer button: the truck's flag drops only when the last holder lets go,
+    // so a key released never lets go of a pedal the mouse still holds, nor the other way round
+    readonly HashSet<(DriveInput input, InputOrigin by)> _driveHolds = new();
+
+    /// <summary>The player's truck controller: on the hitch point's grandparent, or on the entry itself in the two-player race.</summary>
+    truckk_yeni? ControlledTruck
+    {
+        get
+        {
+            var entry = arac >= 0 && arac < arac_noktalar.Length ? arac_noktalar[arac] : null;
+            if (!IsAlive(entry)) return null;
+            var carrier = Oyunmoduu == 8 ? entry : entry!.Parent?.Parent;
+            return carrier?.GetComponent<truckk_yeni>();
+        }
+    }
+
+    public void GasDown() { if (ControlledTruck is { } t) t.gas = true; }
+    public void GasUp() { if (ControlledTruck is { } t) t.gas = false; }
+    public void FrenDown() { if (ControlledTruck is { } t) t.fren = true; }
+    public void FrenUp() { if (ControlledTruck is { } t) t.fren = false; }
+    public void SagDown() { if (ControlledTruck is { } t) t.sag = true; }
+    public void SagUp() { if (ControlledTruck is { } t) t.sag = false; }
+    public void SolDown() { if (ControlledTruck is { } t) t.sol = true; }
+    public void SolUp() { if (ControlledTruck is { } t) t.sol = false; }
+    public void VitesYukselt() { if (ControlledTruck is { } t) t.vitesArtir = true; }
+    public void VitesDusur() { if (ControlledTruck is { } t) t.vitesDusur = true; }
+
+    /// <summary>Asks the truck to start, swaps the start button for its progress bar.</summary>
+    public void CalistirDown()
+    {
+        if (ControlledTruck is { } t) t.cal = true;
+        ShowControl(calistir, false);
+        ShowControl(StartBar, true);
+    }
+
+    public void CalistirUp() { if (ControlledTruck is { } t) t.cal = false; }
+
+    GameObject? StartBar
+        => IsAlive(calistir_panel) && calistir_panel!.Transform.ChildCount > 1 && calistir_panel.Transform.GetChild(1).ChildCount > 0
+            ? calistir_panel.Transform.GetChild(1).GetChild(0).GameObject
+            : null;
+
+    /// <summary>The start bar has filled: reveals the pedals, the steering control the settings chose and, where allowed, the gear buttons.</summary>
+    public void Call()
+    {
+        int mode = PlayerPrefs.GetInt(ProfileKeys.oyun_modu);
+        if (PlayerPrefs.GetInt(ProfileKeys.vites) == 1 && mode is 4 or 6)
+        {
+            ShowControl(vitesGeri, true);
+            ShowControl(vitesIleri, true);
+        }
+        ShowControl(gas, true);
+        ShowControl(fren, true);
+        switch (PlayerPrefs.GetInt(ProfileKeys.kontrol))
+        {
+            case 0: ShowControl(sol, true); ShowControl(sag, true); break;
+            case 1: ShowControl(direksiyon, true); break;
+        }
+        ShowControl(calistir_panel, false);
+    }
+
+    /// <summary>One source (pointer, keys, gamepad) presses a pedal or steer button.</summary>
+    public void HoldDriveInput(DriveInput input, InputOrigin by)
+    {
+        _driveHolds.Add((input, by));
+        // pressing again is harmless and mends a flag something else cleared meanwhile
+        Press(input, true);
+    }
+
+    /// <summary>One source lets go; the truck's flag drops once no source holds it.</summary>
+    public void ReleaseDriveInput(DriveInput input, InputOrigin by)
+    {
+        _driveHolds.Remove((input, by));
+        foreach (var (held, _) in _driveHolds)
+            if (held == input) return;
+        Press(input, false);
+    }
+
+    /// <summary>True while some source holds the input.</summary>
+    public bool IsDriveInputHeld(DriveInput input) => _driveHolds.Any(h => h.input == input);
+
+    void Press(DriveInput input, bool down)
+    {
+        switch (input)
+        {
+            case DriveInput.Gas: if (down) GasDown(); else GasUp(); break;
+            case DriveInput.Fren: if (down) FrenDown(); else FrenUp(); break;
+            case DriveInput.Sol: if (down) SolDown(); else SolUp(); break;
+            case DriveInput.Sag: if (down) SagDown(); else SagUp(); break;
+        }
+    }
+
+    static void ShowControl(GameObject? control, bool shown)
+    {
+        if (IsAlive(control)) control!.SetActive(shown);
+    }
+}
