@@ -1,4 +1,5 @@
 using Gravelpeak.Level.Controls;
+using Gravelpeak.Platform.Kits;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Profile;
@@ -97,6 +98,24 @@ public partial class sahne_ayarlar
             case 1: ShowControl(direksiyon, true); break;
         }
         ShowControl(calistir_panel, false);
+    }
+
+    /// <summary>The orbit camera circles the truck body or the trailer, as the camera view chose (<see cref="cam"/>).</summary>
+    partial void AimOrbitCamera(int mode)
+    {
+        if (mode == 8 || GetComponent<OrbitCamera>() is not { } orbit) return;
+        if (cam)
+        {
+            if (Hitch?.Parent is { } body) orbit.Target = body;
+        }
+        else if (dorse >= 0 && dorse < dorseler.Length && IsAlive(dorseler[dorse])) orbit.Target = dorseler[dorse];
+    }
+
+    /// <summary>Esc or the gamepad's Start: pauses, or resumes when the pause panel is up.</summary>
+    public void PauseKey()
+    {
+        if (IsAlive(panel_pause) && panel_pause!.ActiveSelf) devam();
+        else pause();
     }
 
     /// <summary>One source (pointer, keys, gamepad) presses a pedal or steer button.</summary>
