@@ -151,7 +151,7 @@ public static partial class LevelScene
         goldIcon.PreserveAspect = true;
         goldIcon.GameObject.SetActive(false);
         var goldText = Place(UIFactory.CreateText(card, "gold text", "0", 48, TextAnchor.MiddleLeft, Amber), Center, new Vector2(90f, 140f), new Vector2(300f, 80f));
-        var gem = Place(UIFactory.CreateImage(goldText.Transform, "gold mark", SpriteLibrary.Icon(IconKind.Gem), new Color(0.45f, 0.85f, 1f)), new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(56f, 56f));
+        var gem = Place(UIFactory.CreateImage(goldText.Transform, "gold mark", SpriteLibrary.Icon(IconKind.Gem), new Color(0.45f, 0.85f, 1f)), new Vector2(0f, 0.5f), new Vector2(66f, 0f), new Vector2(56f, 56f));
         gem.PreserveAspect = true;
         goldText.GameObject.SetActive(false);
 
