@@ -76,7 +76,10 @@ public static partial class LevelScene
             {
                 var entry = trailerRoot.ChildCount > 0 ? trailerRoot.GetChild(0) : null;
                 if (entry is null || entry.ChildCount < 2 || entry.GetChild(1).GameObject.Name != CargoGroup.HolderName) continue;
-                foreach (var piece in entry.GetChild(1).GetComponentsInChildren<Platform.Physics.Rigidbody>(includeInactive: true))
+                var yukler = entry.GetChild(1);
+                if (yukler.ChildCount == 0) continue;
+                // the group's pieces, and those lost beside it in an earlier level
+                foreach (var piece in yukler.GetChild(0).Children.Concat(yukler.Children.Skip(1)).ToArray())
                 {
                     if (piece.GetComponent<yuk_kontrol>() is null) piece.GameObject.AddComponent<yuk_kontrol>();
                     if (piece.GetComponent<local>() is null) piece.GameObject.AddComponent<local>();
