@@ -13,6 +13,7 @@ public static class GameScenes
         scenes.Register(0, "menu", BuildMenu);
         scenes.Register(Demo.DemoScene.BuildIndex, "demo", Demo.DemoScene.Build);
         scenes.Register(TestCourse.TestCourseScene.BuildIndex, "proving ground", TestCourse.TestCourseScene.Build);
+        for (int n = Courses.CourseScenes.First; n <= Courses.CourseScenes.Last; n++) { int course = n; scenes.Register(course, Courses.CourseScenes.Name(course), () => Courses.CourseScenes.Build(course)); }
     }
 
     /// <summary>A game scene asked for on the command line: opened through the menu so the vehicle holder exists.</summary>

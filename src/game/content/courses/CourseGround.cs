@@ -1,0 +1,72 @@
+using System.Numerics;
+using Gravelpeak.Content.Demo;
+using Gravelpeak.Platform.Physics;
+using Gravelpeak.Platform.Render;
+using Gravelpeak.Platform.Scene;
+using static Gravelpeak.Content.Courses.CourseMetrics;
+
+namespace Gravelpeak.Content.Courses;
+
+/// <summary>The drivable ground of a course: the terrain's collider on layer 1 and its coloured, chunked mesh.</summary>
+internal static class CourseGround
+{
+    /// <summary>Mesh chunks of 32 cells (64 m): small enough that the renderer skips most of them outside the view.</summary>
+    const int ChunkCells = 32;
+
+    public static GameObject Build(CourseTerrain terrain, PhysicMaterial ground, bool visuals)
+    {
+        var root = new GameObject("Terrain") { Layer = GroundLayer };
+        var collider = root.AddComponent<TerrainCollider>();
+        collider.Heightfield = terrain.Field;
+        collider.Material = ground;
+        if (!visuals) return root;
+
+        var material = new Material(Color.White) { Name = "course ground" };
+        var colours = new GroundColours(terrain);
+        foreach (var chunk in MeshBuilder.HeightfieldChunks(terrain.Field, ChunkCells, colours.At))
+        {
+            var go = new GameObject(chunk.Name, root.Transform) { Layer = GroundLayer };
+            go.AddComponent<MeshFilter>().Mesh = chunk;
+            var r = go.AddComponent<MeshRenderer>();
+            r.SharedMaterial = material;
+            r.CastShadows = false;
+        }
+        return root;
+    }
+
+    sealed class GroundColours(CourseTerrain terrain)
+    {
+        readonly CoursePalette _palette = CoursePalette.For(terrain.Layout.Design);
+        readonly ValueNoise _noise = new(terrain.Layout.Design.Seed + 7);
+
+        public Color At(Vector3 p, Vector3 n)
+        {
+            var pal = _palette;
+            var layout = terrain.Layout;
+            float patch = _noise.Fbm(p.X / 40f, p.Z / 40f, 3);
+            var c = Color.Lerp(pal.Ground, pal.GroundPatch, CourseMath.SmoothStep(0.45f, 0.7f, patch));
+            c = Color.Lerp(pal.Slope, c, Mathf.InverseLerp(0.8f, 0.93f, n.Y));
+            c = Color.Lerp(pal.Rock, c, Mathf.InverseLerp(0.58f, 0.74f, n.Y));
+
+            foreach (var river in terrain.RiverMaps)
+            {
+                int r = river.IndexOf(p.X, p.Z, terrain.Field);
+                c = Color.Lerp(pal.RiverBed, c, CourseMath.SmoothStep(RiverBankHalfWidth - 1f, RiverBankHalfWidth + 3f, river.Distance[r]));
+            }
+
+            int k = terrain.TrackMap.IndexOf(p.X, p.Z, terrain.Field);
+            float d = terrain.TrackMap.Distance[k];
+            if (float.IsFinite(d))
+            {
+                float s = terrain.TrackMap.Along[k];
+                float hw = layout.HalfWidthAt(s);
+                float on = 1f - CourseMath.SmoothStep(hw - 0.5f, hw + 1.5f, d);
+                if (layout.GapAt(s) is not null) on = 0f;
+                var track = layout.IsSlick(s) ? pal.Slick : Color.Lerp(pal.Track, pal.TrackWorn, _noise.Fbm(p.X / 6f, p.Z / 6f, 2));
+                c = Color.Lerp(c, track, on);
+            }
+            float grain = 0.93f + 0.14f * _noise.Fbm(p.X * 0.45f, p.Z * 0.45f, 1);
+            return new Color(c.R * grain, c.G * grain, c.B * grain);
+        }
+    }
+}

@@ -1,0 +1,199 @@
+using System.Numerics;
+using Gravelpeak.Platform.Physics;
+using Gravelpeak.Platform.Render;
+using Gravelpeak.Platform.Scene;
+using static Gravelpeak.Content.Courses.CourseMetrics;
+
+namespace Gravelpeak.Content.Courses;
+
+/// <summary>
+/// Trees and rocks. The winch-anchor trees stand along the track as objects of their own under "Trees":
+/// each with its trunk collider, child 0 the live tree (hidden until the winch needs it), child 1 its
+/// stand-by copy, child 2 the snow or earth round its foot. The scenery is merged into one mesh per square
+/// of the map, with trunk and rock colliders only near the track.
+/// </summary>
+internal sealed class CourseProps
+{
+    const float TileSize = 128f;
+    /// <summary>Scenery further than this from the track is out of a truck's reach: no colliders.</summary>
+    const float SolidReach = 40f;
+
+    readonly CourseTerrain _terrain;
+    readonly CourseLayout _layout;
+    readonly CoursePalette _palette;
+    readonly Random _rng;
+
+    public CourseProps(CourseTerrain terrain)
+    {
+        _terrain = terrain;
+        _layout = terrain.Layout;
+        _palette = CoursePalette.For(_layout.Design);
+        _rng = new Random(_layout.Design.Seed * 17 + 3);
+        Tree = TreeMesh(_palette, _layout.Design.Snow);
+        Boulder = BoulderMesh();
+    }
+
+    public Mesh Tree { get; }
+    public Mesh Boulder { get; }
+    public Material Material { get; } = new(Color.White) { Name = "course props" };
+
+    /// <summary>Trunk, two cones of leaves, and (in the snow) a white cap: one mesh, coloured per vertex.</summary>
+    static Mesh TreeMesh(CoursePalette pal, bool snow)
+    {
+        var parts = new List<(Mesh, Matrix4x4, Color)>
+        {
+            (MeshBuilder.Cylinder(0.28f, 3f, 8), Matrix4x4.CreateTranslation(0f, 1.5f, 0f), pal.Trunk),
+            (MeshBuilder.Cone(2.1f, 4.6f, 10), Matrix4x4.CreateTranslation(0f, 2.2f, 0f), pal.LeavesDark),
+            (MeshBuilder.Cone(1.5f, 3.4f, 10), Matrix4x4.CreateTranslation(0f, 4.4f, 0f), pal.Leaves),
+        };
+        if (snow)
+        {
+            parts.Add((MeshBuilder.Cone(1.0f, 1.6f, 10), Matrix4x4.CreateTranslation(0f, 6.2f, 0f), pal.Crown));
+            parts.Add((MeshBuilder.Cone(1.9f, 1.1f, 10), Matrix4x4.CreateTranslation(0f, 4.35f, 0f), pal.Crown));
+        }
+        else parts.Add((MeshBuilder.Cone(0.9f, 1.8f, 10), Matrix4x4.CreateTranslation(0f, 6.4f, 0f), pal.Crown));
+        return MeshBuilder.Combine(parts, "tree")[0];
+    }
+
+    /// <summary>A lumpy sphere of radius about 1.</summary>
+    static Mesh BoulderMesh()
+    {
+        var m = MeshBuilder.Sphere(1f, 10, 7);
+        var v = m.Vertices;
+        for (int i = 0; i < v.Length; i++)
+        {
+            var p = v[i];
+            uint h = (uint)((int)MathF.Round(p.X * 40f) * 73856093 ^ (int)MathF.Round(p.Y * 40f) * 19349663 ^ (int)MathF.Round(p.Z * 40f) * 83492791);
+            h = (h ^ (h >> 13)) * 1274126177u;
+            v[i] = p * (0.86f + 0.22f * ((h >> 8) & 0xffff) / 65535f);
+        }
+        m.Vertices = v;
+        m.RecalculateNormals();
+        m.RecalculateBounds();
+        return m;
+    }
+
+    /// <summary>The winch-anchor trees, every few tens of metres along the track, alternating sides.</summary>
+    public GameObject AnchorTrees(bool visuals)
+    {
+        var root = new GameObject("Trees");
+        var roots = MeshBuilder.Combine([(MeshBuilder.Cone(1.3f, 0.45f, 10), Matrix4x4.Identity, _layout.Design.Snow ? _palette.Crown : _palette.Slope)], "tree foot")[0];
+        int wanted = _layout.Design.AnchorTrees;
+        float spacing = (_layout.Length - 140f) / wanted;
+        int side = 1;
+        for (int t = 0; t < wanted; t++)
+        {
+            float s0 = 70f + (t + 0.5f) * spacing;
+            for (int attempt = 0; attempt < 6; attempt++, side = -side)
+            {
+                float s = s0 + attempt * 4f;
+                if (_layout.IsHazard(s, 8f)) continue;
+                float hw = _layout.HalfWidthAt(s);
+                var p = _layout.Track.PointAt(s) + _layout.Track.LeftAt(s) * side * (hw + 6f + (float)_rng.NextDouble() * 5f);
+                if (!Clear(p, 4f, 0.82f)) continue;
+                var at = new Vector3(p.X, _terrain.GroundAt(p.X, p.Y) - 0.15f, p.Y);
+                var tree = new GameObject($"Tree {t + 1:00}", root.Transform);
+                tree.Transform.SetPositionAndRotation(at, Rotations.Euler(0f, (float)_rng.NextDouble() * 360f, 0f));
+                var trunk = tree.AddComponent<CylinderCollider>();
+                trunk.Radius = 0.35f;
+                trunk.Height = 4f;
+                trunk.Center = new Vector3(0f, 2f, 0f);
+                float scale = 0.9f + (float)_rng.NextDouble() * 0.35f;
+                var live = Part(tree, "Live", Tree, scale, visuals);
+                live.SetActive(false);
+                Part(tree, "Standby", Tree, scale, visuals);
+                Part(tree, "Foot", roots, scale, visuals);
+                side = -side;
+                break;
+            }
+        }
+        return root;
+    }
+
+    GameObject Part(GameObject tree, string name, Mesh mesh, float scale, bool visuals)
+    {
+        var go = new GameObject(name, tree.Transform);
+        go.Transform.LocalScale = new Vector3(scale);
+        if (!visuals) return go;
+        go.AddComponent<MeshFilter>().Mesh = mesh;
+        go.AddComponent<MeshRenderer>().SharedMaterial = Material;
+        return go;
+    }
+
+    /// <summary>Scenery trees and rocks in the country the track runs through.</summary>
+    public void Scenery(PhysicMaterial stone, bool visuals)
+    {
+        var looks = new List<(Vector3 at, Mesh mesh, Matrix4x4 place, Color colour)>();
+        var solids = new GameObject("Scenery colliders");
+        int trees = 0, rocks = 0;
+        for (int tries = 0; trees < _layout.Design.ScenicTrees && tries < _layout.Design.ScenicTrees * 20; tries++)
+        {
+            if (Spot(14f, 120f, 0.8f) is not var (p, d)) continue;
+            trees++;
+            float scale = 0.75f + (float)_rng.NextDouble() * 0.7f;
+            var at = new Vector3(p.X, _terrain.GroundAt(p.X, p.Y) - 0.2f, p.Y);
+            looks.Add((at, Tree, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY((float)_rng.NextDouble() * MathF.Tau) * Matrix4x4.CreateTranslation(at), Color.White));
+            if (d < SolidReach)
+            {
+                var go = new GameObject("Trunk", solids.Transform);
+                go.Transform.Position = at;
+                var c = go.AddComponent<CylinderCollider>();
+                c.Radius = 0.3f * scale;
+                c.Height = 4f;
+                c.Center = new Vector3(0f, 2f, 0f);
+            }
+        }
+        for (int tries = 0; rocks < _layout.Design.ScenicRocks && tries < _layout.Design.ScenicRocks * 20; tries++)
+        {
+            if (Spot(10f, 90f, 0.6f) is not var (p, d)) continue;
+            rocks++;
+            float r = 0.6f + (float)Math.Pow(_rng.NextDouble(), 2.0) * 1.8f;
+            var at = new Vector3(p.X, _terrain.GroundAt(p.X, p.Y) - r * 0.35f, p.Y);
+            float shade = 0.85f + (float)_rng.NextDouble() * 0.25f;
+            looks.Add((at, Boulder, Matrix4x4.CreateScale(r * 1.2f, r * 0.8f, r) * Matrix4x4.CreateRotationY((float)_rng.NextDouble() * MathF.Tau) * Matrix4x4.CreateTranslation(at), (_palette.Boulder * shade) with { A = 1f }));
+            if (d < SolidReach)
+            {
+                var go = new GameObject("Rock", solids.Transform) { Layer = GroundLayer };
+                go.Transform.Position = at;
+                var c = go.AddComponent<SphereCollider>();
+                c.Radius = r * 0.85f;
+                c.Material = stone;
+            }
+        }
+        if (!visuals) return;
+        var root = new GameObject("Scenery");
+        foreach (var tile in looks.GroupBy(q => ((int)(q.at.X / TileSize), (int)(q.at.Z / TileSize))))
+            foreach (var mesh in MeshBuilder.Combine(tile.Select(q => (q.mesh, q.place, q.colour)), $"scenery {tile.Key}"))
+            {
+                var go = new GameObject(mesh.Name, root.Transform);
+                go.AddComponent<MeshFilter>().Mesh = mesh;
+                go.AddComponent<MeshRenderer>().SharedMaterial = Material;
+            }
+    }
+
+    /// <summary>A place beside the track, between two distances from it, on ground no steeper than asked.</summary>
+    (Vector2 at, float distance)? Spot(float near, float far, float flatness)
+    {
+        float s = (float)_rng.NextDouble() * _layout.Length;
+        float off = near + MathF.Pow((float)_rng.NextDouble(), 1.6f) * (far - near);
+        var p = _layout.Track.PointAt(s) + _layout.Track.LeftAt(s) * (_rng.Next(2) * 2 - 1) * (_layout.HalfWidthAt(s) + off);
+        if (p.X < 40f || p.Y < 40f || p.X > Size - 40f || p.Y > Size - 40f) return null;
+        if (!Clear(p, near - 2f, flatness)) return null;
+        int k = _terrain.TrackMap.IndexOf(p.X, p.Y, _terrain.Field);
+        float d = _terrain.TrackMap.Distance[k];
+        return (p, float.IsFinite(d) ? d : far);
+    }
+
+    /// <summary>A margin clear of the track's edge (also its other stretches), out of the rivers and gorges, on ground flat enough.</summary>
+    bool Clear(Vector2 p, float margin, float flatness)
+    {
+        var field = _terrain.Field;
+        int k = _terrain.TrackMap.IndexOf(p.X, p.Y, field);
+        float d = _terrain.TrackMap.Distance[k];
+        if (float.IsFinite(d) && d < _layout.HalfWidthAt(_terrain.TrackMap.Along[k]) + margin) return false;
+        foreach (var m in _terrain.RiverMaps) if (m.Distance[m.IndexOf(p.X, p.Y, field)] < RiverBankHalfWidth + 4f) return false;
+        foreach (var m in _terrain.GorgeMaps) if (m.Distance[m.IndexOf(p.X, p.Y, field)] < m.Reach + 2f) return false;
+        if (float.IsFinite(d) && _layout.DropAt(_terrain.TrackMap.Along[k], _terrain.TrackMap.Side[k]) > 0.5f && d < 40f) return false;
+        return field.NormalAt(p.X, p.Y).Y >= flatness;
+    }
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Gravelpeak.Level;
+using Gravelpeak.Platform.Audio;
+using Gravelpeak.Platform.Kits;
+using Gravelpeak.Platform.Physics;
+using Gravelpeak.Platform.Render;
+using Gravelpeak.Platform.Scene;
+using Gravelpeak.Truck;
+
+namespace Gravelpeak.Content.Courses;
+
+/// <summary>The eight game scenes, build indices 1 to 8 (odd on normal ground, even in snow).</summary>
+public static class CourseScenes
+{
+    public const int First = 1, Last = 8;
+
+    /// <summary>What the last <see cref="Build"/> made.</summary>
+    public static CourseInfo? LastBuilt { get; private set; }
+
+    public static string Name(int buildIndex) => CourseDesigns.Of(buildIndex).Name;
+
+    public static void Build(int buildIndex)
+    {
+        if (buildIndex < First || buildIndex > Last) { Log.Error($"no course with build index {buildIndex}"); return; }
+        var design = CourseDesigns.Of(buildIndex);
+        var layout = CourseLayout.Build(design);
+        var terrain = CourseTerrain.Build(layout);
+        bool visuals = true;
+
+        // the drivable ground's friction is re-rolled by the grip level; mud, ice and rock keep theirs
+        var ground = new PhysicMaterial(design.Snow ? "snow" : "ground") { DynamicFriction = 1f, StaticFriction = 1f };
+        var wood = new PhysicMaterial("planks") { DynamicFriction = 1f, StaticFriction = 1f };
+        var slick = design.Snow
+            ? new PhysicMaterial("ice") { DynamicFriction = 0.12f, StaticFriction = 0.12f }
+            : new PhysicMaterial("mud") { DynamicFriction = 0.5f, StaticFriction = 0.5f };
+        var stone = new PhysicMaterial("rock") { DynamicFriction = 0.8f, StaticFriction = 0.8f };
+
+        CourseGround.Build(terrain, ground, visuals);
+        var fail = new CourseFailZones();
+        CourseWater.Build(terrain, fail, visuals);
+        CourseBridges.Build(layout, wood, fail, visuals);
+        CourseHazards.Drops(layout, fail);
+        CourseHazards.Slicks(layout, slick);
+        var props = new CourseProps(terrain);
+        CourseHazards.Rocks(layout, stone, props.Boulder, props.Material, visuals);
+        var trees = props.AnchorTrees(visuals);
+        props.Scenery(stone, visuals);
+        var gates = CourseGates.Build(layout, visuals);
+
+        var camera = MainCamera(layout, gates, [ground, wood]);
+        var level = camera.GetComponent<sahne_ayarlar>()!;
+        CourseLighting.Apply(level, design);
+        level.Bas_konum = [gates.StartBas, gates.StartBit];
+        level.Oyun_bitis_bit = gates.FinishBit;
+        level.Oyun_bitis_bas = gates.FinishBas;
+        level.check_bas1 = gates.CheckBas1;
+        level.check_bas2 = gates.CheckBas2;
+        level.check_bit1 = gates.CheckBit1;
+        level.check_bit2 = gates.CheckBit2;
+        level.agac = trees.Transform;
+        level.oyun_zaman = 0f;
+
+        LastBuilt = new CourseInfo
+        {
+            Design = design, Layout = layout, Field = terrain.Field,
+            Track = Enumerable.Range(0, layout.Track.Count).Select(i => layout.PointAt(i * Polyline.Step)).ToArray(),
+            Starts = [gates.StartBas, gates.StartBit], FailZones = fail.Zones, MainCamera = camera, Level = level,
+        };
+    }
+
+    /// <summary>
+    /// The main camera with everything the level needs on it: the level controller, the orbit camera (the
+    /// first view), the chase camera and its manager (switched on by the view buttons), sound and the grip.
+    /// It starts behind the start at end "bas", looking down the track.
+    /// </summary>
+    static GameObject MainCamera(CourseLayout layout, CourseGates gates, List<PhysicMaterial> drivable)
+    {
+        var go = new GameObject("Main Camera") { Tag = "MainCamera" };
+        var start = gates.StartBas;
+        go.Transform.Position = start.Position - start.Forward * 14f + Vector3.UnitY * 6f;
+        go.Transform.LookAt(start.Position + start.Forward * 10f);
+        var cam = go.AddComponent<Camera>();
+        cam.FieldOfView = 60f;
+        cam.NearClipPlane = 0.3f;
+        cam.FarClipPlane = 150f;
+        go.AddComponent<AudioListener>();
+        var sound = go.AddComponent<AudioSource>();
+        sound.PlayOnAwake = false;
+        go.AddComponent<sahne_ayarlar>();
+        go.AddComponent<OrbitCamera>();
+        var chase = go.AddComponent<ChaseCamera>();
+        chase.Enabled = false;
+        var manager = go.AddComponent<ChaseCameraManager>();
+        manager.Enabled = false;
+        go.AddComponent<DinamikFriction>().physic = drivable;
+        return go;
+    }
+}

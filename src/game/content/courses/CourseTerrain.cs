@@ -1,0 +1,121 @@
+using Gravelpeak.Platform.Scene;
+using static Gravelpeak.Content.Courses.CourseMetrics;
+
+namespace Gravelpeak.Content.Courses;
+
+/// <summary>
+/// The shaped ground of a course: the base hills with the rivers' channels and the gorges cut in, then the
+/// track carved flat across at its profile's height, with banks (or drops) either side.
+/// </summary>
+public sealed class CourseTerrain
+{
+    const float RiverReach = 20f;
+
+    public required CourseLayout Layout { get; init; }
+    public required Heightfield Field { get; init; }
+    public required NearestMap TrackMap { get; init; }
+    public required NearestMap[] RiverMaps { get; init; }
+    public required NearestMap[] GorgeMaps { get; init; }
+
+    public static CourseTerrain Build(CourseLayout layout)
+    {
+        var field = new Heightfield(Samples, Samples, Cell);
+        var h = field.Heights;
+        for (int j = 0; j < Samples; j++)
+            for (int i = 0; i < Samples; i++)
+                h[j * Samples + i] = layout.Ground.HeightAt(i * Cell, j * Cell);
+
+        var rivers = layout.Rivers.Select(r => CutRiver(field, r)).ToArray();
+        var gorges = layout.Gorges.Select(g => CutGorge(field, g)).ToArray();
+        var track = new NearestMap(field, layout.Track, TrackReach);
+        var relax = CarveTrack(field, layout, track);
+        foreach (var m in rivers.Concat(gorges))
+            for (int k = 0; k < h.Length; k++)
+                if (m.Distance[k] < m.Reach) relax[k] = false;
+        Relax(field, relax, 8);
+        field.MarkChanged();
+        return new CourseTerrain { Layout = layout, Field = field, TrackMap = track, RiverMaps = rivers, GorgeMaps = gorges };
+    }
+
+    /// <summary>The river bed: a deep channel, banks rising above the water, then back into the hills.</summary>
+    static NearestMap CutRiver(Heightfield field, RiverLayout river)
+    {
+        var map = new NearestMap(field, river.Line, RiverReach);
+        var h = field.Heights;
+        for (int k = 0; k < h.Length; k++)
+        {
+            float d = map.Distance[k];
+            if (d >= RiverReach) continue;
+            float w = river.WaterAt(map.Along[k]);
+            float crest = w + 0.6f;
+            h[k] = d <= RiverBankHalfWidth
+                ? w - RiverDepth + (crest - (w - RiverDepth)) * CourseMath.SmoothStep(ChannelHalfWidth, RiverBankHalfWidth, d)
+                : crest + (h[k] - crest) * CourseMath.SmoothStep(RiverBankHalfWidth, RiverReach, d);
+        }
+        return map;
+    }
+
+    /// <summary>A steep-walled gorge under the bridge, shallower towards its ends.</summary>
+    static NearestMap CutGorge(Heightfield field, GorgeLayout gorge)
+    {
+        float wall = gorge.Span * 0.5f + 1f, floorHalf = gorge.Span * 0.5f - 2f;
+        var map = new NearestMap(field, gorge.Line, wall + 2f);
+        var h = field.Heights;
+        for (int k = 0; k < h.Length; k++)
+        {
+            float d = map.Distance[k];
+            if (d > wall) continue;
+            float floor = gorge.Deck - gorge.DepthAt(map.Along[k]);
+            float target = floor + (h[k] - floor) * CourseMath.SmoothStep(floorHalf, wall, d);
+            h[k] = MathF.Min(h[k], target);
+        }
+        return map;
+    }
+
+    /// <summary>Carves the track; returns the samples of the plain banks, which are smoothed afterwards.</summary>
+    static bool[] CarveTrack(Heightfield field, CourseLayout layout, NearestMap map)
+    {
+        var h = field.Heights;
+        var relax = new bool[h.Length];
+        for (int k = 0; k < h.Length; k++)
+        {
+            float d = map.Distance[k];
+            if (d >= TrackReach) continue;
+            float s = map.Along[k];
+            if (layout.GapAt(s) is not null) continue;
+            float hw = layout.HalfWidthAt(s), top = layout.HeightAt(s), edge = hw + 0.5f;
+            if (d <= edge) { h[k] = top; continue; }
+            float drop = layout.DropAt(s, map.Side[k]);
+            if (drop > 0.01f)
+            {
+                float low = top - drop * CourseMath.SmoothStep(edge, edge + 5f, d);
+                h[k] = MathF.Min(h[k], low) + (h[k] - MathF.Min(h[k], low)) * CourseMath.SmoothStep(edge + 25f, edge + 45f, d);
+                continue;
+            }
+            h[k] = top + (h[k] - top) * CourseMath.SmoothStep(edge, edge + BankWidth, d);
+            relax[k] = d < edge + BankWidth + 4f;
+        }
+        return relax;
+    }
+
+    /// <summary>Evens out creases where the banks of two nearby stretches of track meet.</summary>
+    static void Relax(Heightfield field, bool[] mask, int iterations)
+    {
+        var h = field.Heights;
+        var next = (float[])h.Clone();
+        int n = field.SamplesX;
+        for (int it = 0; it < iterations; it++)
+        {
+            for (int j = 1; j < field.SamplesZ - 1; j++)
+                for (int i = 1; i < n - 1; i++)
+                {
+                    int k = j * n + i;
+                    if (mask[k]) next[k] = (h[k] * 2f + h[k - 1] + h[k + 1] + h[k - n] + h[k + n]) / 6f;
+                }
+            Array.Copy(next, h, h.Length);
+        }
+    }
+
+    /// <summary>Height of the ground under a point of the map.</summary>
+    public float GroundAt(float x, float z) => Field.HeightAt(x, z);
+}
