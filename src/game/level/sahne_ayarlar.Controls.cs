@@ -29,15 +29,12 @@ public partial class sahne_ayarlar
 
     /// <summary>The keys and gamepad buttons that drive the controls, for the pause panel.</summary>
     public static string KeyHelp { get; } =
-        "W / Up, right trigger: throttle\n" +
-        "S / Down, left trigger: brake, reverse when stopped\n" +
-        "A / D, Left / Right, left stick, D-pad: steer (J / L when steering by tilt)\n" +
-        "E, gamepad A: start the engine\n" +
-        "Q / Z, shoulder buttons: gear up / down (manual gearbox)\n" +
-        "C (Shift+C back), gamepad Y: camera view\n" +
-        "H, D-pad up: winch rope on / off;  X, D-pad down: differential\n" +
-        "Right mouse drag, right stick: turn the camera; mouse wheel: zoom\n" +
-        "Esc, gamepad Start: pause";
+        "W / S, triggers: throttle, brake and reverse\n" +
+        "A / D, arrows, left stick: steer (J / L to tilt)\n" +
+        "E, pad A: start engine    Esc, pad Start: pause\n" +
+        "Q / Z, shoulder buttons: gear up / down (manual)\n" +
+        "C, Shift+C, pad Y: camera view   H: rope   X: diff\n" +
+        "Right drag, right stick: turn camera; wheel: zoom";
 
     // who holds each pedal and steer button: the truck's flag drops only when the last holder lets go,
     // so a key released never lets go of a pedal the mouse still holds, nor the other way round

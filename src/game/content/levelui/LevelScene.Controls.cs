@@ -27,13 +27,15 @@ public static partial class LevelScene
         /// <summary>The wheel's centre lies in the lower-left fifth of the screen, where the finger ring reads touches.</summary>
         public static readonly Place Wheel = new(BottomLeft, new(220f, 220f), new(340f, 340f));
         public static readonly Vector2 RingSize = new(410f, 410f);
-        public static readonly Place Calistir = new(BottomCentre, new(0f, 250f), new(320f, 130f));
-        public static readonly Place StartGroup = new(BottomCentre, new(0f, 105f), new(420f, 130f));
+        /// <summary>Start button and bar above the gear and speed display at the bottom centre.</summary>
+        public static readonly Place Calistir = new(BottomCentre, new(0f, 370f), new(320f, 130f));
+        public static readonly Place StartGroup = new(BottomCentre, new(0f, 232f), new(420f, 120f));
         /// <summary>The bar grows to 42 units; the track's x scale makes that readable.</summary>
         public const float BarScale = 8f;
         public static readonly Vector2 BarStartSize = new(0f, 57.2f);
         public const float TrackWidth = 45f;
-        public const float StripMargin = 24f, GroupWidth = 250f, GroupHeight = 126f, GroupGap = 12f;
+        /// <summary>The strip stays right of the clock at the top centre.</summary>
+        public const float StripMargin = 24f, GroupWidth = 232f, GroupHeight = 126f, GroupGap = 10f;
         public const float RopeLockAlpha = 0.72f;
     }
 
@@ -53,6 +55,8 @@ public static partial class LevelScene
 
     static partial void BuildControls(sahne_ayarlar level)
     {
+        // the strip opens on view 0, the orbit camera circling the truck
+        level.cam = true;
         var canvas = UIFactory.CreateCanvas("Canvas-1", sortOrder: 5);
         var root = canvas.Transform;
 
@@ -148,7 +152,7 @@ public static partial class LevelScene
         var button = UIFactory.CreateButton(root, name, color: colour ?? KeyColour, size: place.Size);
         Placed(button.GameObject, place);
         Icon(button.Transform, icon, InkColour, new Vector2(0f, 0.5f), new Vector2(place.Size.Y * 0.5f, 0f), new Vector2(place.Size.Y * 0.6f, place.Size.Y * 0.6f));
-        Label(button.Transform, "Text", caption, 36, InkColour, new Vector2(0.5f), new Vector2(place.Size.Y * 0.3f, 0f), new Vector2(place.Size.X - place.Size.Y * 0.6f, place.Size.Y));
+        Label(button.Transform, "Text", caption, 30, InkColour, new Vector2(0.5f), new Vector2(place.Size.Y * 0.4f, 0f), new Vector2(place.Size.X - place.Size.Y * 0.8f, place.Size.Y));
         var trigger = button.GameObject.AddComponent<EventTrigger>();
         trigger.Add(EventTriggerType.PointerDown, _ => down());
         if (up is not null) trigger.Add(EventTriggerType.PointerUp, _ => up());
@@ -163,12 +167,14 @@ public static partial class LevelScene
     {
         var group = new GameObject("StartGroup", root);
         Placed(group, ControlsLayout.StartGroup);
-        var panel = new GameObject("calistir_panel", group.Transform);
-        panel.AddComponent<RectTransform>().Stretch();
-        Label(panel.Transform, "Text", "ENGINE START (E)", 28, LabelColour, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(420f, 40f));
+        var panel = Panel(group.Transform, "calistir_panel", PanelColour, 18);
+        panel.RectTransform.Stretch();
+        panel.RaycastTarget = false;
+        Label(panel.Transform, "Text", "ENGINE START (E)", 26, LabelColour, new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(420f, 36f));
 
-        var track = Panel(panel.Transform, "Track", PanelColour, 10);
-        track.RectTransform.Set(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f), new Vector2(0f, 42f), new Vector2(ControlsLayout.TrackWidth, 70f));
+        // a plain container: a sliced sprite would smear under the x scale
+        var track = new GameObject("Track", panel.Transform);
+        track.AddComponent<RectTransform>().Set(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f), new Vector2(0f, 40f), new Vector2(ControlsLayout.TrackWidth, 64f));
         track.Transform.LocalScale = new Vector3(ControlsLayout.BarScale, 1f, 1f);
 
         var bar = UIFactory.CreateImage(track.Transform, "Bar", color: StartColour);
@@ -176,7 +182,7 @@ public static partial class LevelScene
         bar.RaycastTarget = false;
         bar.GameObject.AddComponent<calistirpanel>();
         bar.GameObject.SetActive(false);
-        return panel;
+        return panel.GameObject;
     }
 
     /// <summary>The finger ring around the wheel: a container whose lower-left corner is its origin, so the ring's anchored position and the converted finger share one frame.</summary>
@@ -248,16 +254,16 @@ public static partial class LevelScene
         bg.RectTransform.Stretch();
         bg.RaycastTarget = false;
 
-        Icon(group, icon, LabelColour, new Vector2(0.5f, 1f), new Vector2(-46f, -30f), new Vector2(38f, 38f));
-        ArrowButton(group, "Previous", IconKind.ArrowLeft, new Vector2(0f, 0.5f), new Vector2(38f, 0f), previous);
-        ArrowButton(group, "Next", IconKind.ArrowRight, new Vector2(1f, 0.5f), new Vector2(-38f, 0f), next);
-        Label(group, "Caption", caption, 26, LabelColour, new Vector2(0.5f, 1f), new Vector2(14f, -30f), new Vector2(100f, 36f));
+        Icon(group, icon, LabelColour, new Vector2(0.5f, 1f), new Vector2(-42f, -30f), new Vector2(28f, 28f));
+        ArrowButton(group, "Previous", IconKind.ArrowLeft, new Vector2(0f, 0.5f), new Vector2(36f, 0f), previous);
+        ArrowButton(group, "Next", IconKind.ArrowRight, new Vector2(1f, 0.5f), new Vector2(-36f, 0f), next);
+        Label(group, "Caption", caption, 20, LabelColour, new Vector2(0.5f, 1f), new Vector2(16f, -30f), new Vector2(76f, 30f));
 
         var indicators = new GameObject("Indicators", group);
-        indicators.AddComponent<RectTransform>().Set(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f), new Vector2(0f, 38f), new Vector2(140f, 44f));
+        indicators.AddComponent<RectTransform>().Set(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f), new Vector2(0f, 38f), new Vector2(104f, 40f));
         for (int i = 0; i < states.Length; i++)
         {
-            var state = Label(indicators.Transform, states[i], states[i], 28, StartColour, new Vector2(0.5f), Vector2.Zero, new Vector2(140f, 44f));
+            var state = Label(indicators.Transform, states[i], states[i], 24, StartColour, new Vector2(0.5f), Vector2.Zero, new Vector2(104f, 40f));
             state.GameObject.SetActive(i == 0);
         }
         return group;
@@ -265,10 +271,10 @@ public static partial class LevelScene
 
     static void ArrowButton(Transform group, string name, IconKind arrow, Vector2 anchor, Vector2 position, Action onClick)
     {
-        var size = new Vector2(64f, 104f);
+        var size = new Vector2(56f, 100f);
         var button = UIFactory.CreateButton(group, name, color: KeyColour, size: size);
         button.RectTransform.Set(anchor, anchor, new Vector2(0.5f), position, size);
-        Icon(button.Transform, arrow, InkColour, new Vector2(0.5f), Vector2.Zero, new Vector2(44f, 44f));
+        Icon(button.Transform, arrow, InkColour, new Vector2(0.5f), Vector2.Zero, new Vector2(40f, 40f));
         button.OnClick.AddListener(onClick);
     }
 }
