@@ -23,6 +23,23 @@ public class PedalAndKeyTests
         Assert.True(rig.Truck.sol && !rig.Truck.sag);
         rig.PointerUp();
         Assert.False(rig.Truck.sol);
+
+        rig.PointerDown(rig.Level.fren!);
+        rig.Level.fren!.SetActive(false);
+        rig.Step();
+        Assert.False(rig.Truck.fren, "a pedal hidden while held lets go");
+    }
+
+    [Fact]
+    public void Esc_pauses_and_resumes_the_level()
+    {
+        var rig = new ControlsRig();
+        rig.KeyDown(KeyCode.Escape).KeyUp(KeyCode.Escape);
+        Assert.True(rig.Level.panel_pause!.ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
+        rig.KeyDown(KeyCode.Escape).KeyUp(KeyCode.Escape);
+        Assert.False(rig.Level.panel_pause.ActiveSelf);
+        Assert.Equal(1f, Time.TimeScale);
     }
 
     [Fact]
