@@ -61,10 +61,11 @@ public static partial class LevelScene
     static void Checkpoint(GameObject go)
     {
         if (go.GetComponent<checkpoint>() is null) go.AddComponent<checkpoint>();
-        var source = go.GetComponent<AudioSource>() ?? go.AddComponent<AudioSource>();
-        source.Clip ??= ClipSynth.CheckpointChime;
+        // a course may bring its own chime; otherwise the gate gets the standard one
+        if (go.GetComponent<AudioSource>() is { } own) { own.Clip ??= ClipSynth.CheckpointChime; return; }
+        var source = go.AddComponent<AudioSource>();
+        source.Clip = ClipSynth.CheckpointChime;
         source.PlayOnAwake = false;
-        source.SpatialBlend = 0f;
     }
 
     /// <summary>Every cargo piece in the holder's trailers and second trailers counts and keeps its place in the stack.</summary>
