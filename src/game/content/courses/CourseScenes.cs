@@ -66,6 +66,8 @@ public static class CourseScenes
             Track = Enumerable.Range(0, layout.Track.Count).Select(i => layout.PointAt(i * Polyline.Step)).ToArray(),
             Starts = [gates.StartBas, gates.StartBit], FailZones = fail.Zones, MainCamera = camera, Level = level,
         };
+        // the level's panels, its controls canvas and the components on the gates and fail zones
+        LevelUi.LevelScene.Finish(level);
     }
 
     /// <summary>
