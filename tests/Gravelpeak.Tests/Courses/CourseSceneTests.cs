@@ -162,7 +162,7 @@ public class CourseSceneTests
             var sun = lights[p]!.GetComponent<Light>()!;
             Assert.True(sun.Transform.Forward.Y < -0.3f, $"preset {p}: the light must shine down");
             float ambient = Brightness(RenderSettings.AmbientSkyColor);
-            if (p >= 4) Assert.True(ambient < 0.12f && sun.Intensity < 0.3f, $"preset {p}: night too bright");
+            if (p >= 4) Assert.True(ambient < 0.2f && sun.Intensity < 0.4f, $"preset {p}: night too bright");
             else Assert.True(ambient > 0.35f, $"preset {p}: day too dark");
             // what the fog leaves of something 60 m away: clear air keeps most of it, rain and snow less, fog little
             float left = MathF.Exp(-MathF.Pow(RenderSettings.FogDensity * 60f, 2f));

@@ -40,7 +40,7 @@ public static class CourseDesigns
             // a long, narrow ridge with a fall either side, then down round a hairpin
             BuildIndex = 4, Name = "Knife Ridge", Snow = true, Seed = 404, HillHeight = 14f, HillWavelength = 210f, MaxGrade = 0.13f,
             Path = [P(150, 960), P(250, 900), P(330, 800), P(420, 720), P(520, 650), P(620, 600), P(720, 560), P(800, 480), P(760, 380), P(650, 330), P(600, 280), P(640, 220), P(760, 200), P(880, 180), P(980, 150)],
-            Features = [new Drop(3.4f, 6.4f, 14f, Side: 0, Rise: 8f), new Rocks(1.4f, 1.9f, 10), new Slick(12.5f, 28f)],
+            Features = [new Drop(3.4f, 6.4f, 14f, Side: 0, Rise: 12f), new Rocks(1.4f, 1.9f, 10), new Slick(12.5f, 28f)],
             Sun = new(28f, 300f),
         },
         new()
@@ -64,7 +64,7 @@ public static class CourseDesigns
             // steep climbs, a ridge and two boulder fields
             BuildIndex = 7, Name = "Boulder Heights", Snow = false, Seed = 707, HillHeight = 30f, HillWavelength = 250f, MaxGrade = 0.17f,
             Path = [P(120, 600), P(200, 700), P(300, 760), P(420, 760), P(520, 700), P(600, 620), P(700, 560), P(800, 560), P(880, 620), P(900, 720), P(950, 780), P(920, 840), P(840, 830), P(760, 860), P(700, 940), P(780, 1010)],
-            Features = [new Drop(5f, 7f, 12f, Side: 0, Rise: 6f), new Rocks(2.5f, 3.2f, 16), new Rocks(12.2f, 12.8f, 12), new Slick(8.5f, 24f)],
+            Features = [new Drop(5f, 7f, 12f, Side: 0, Rise: 9f), new Rocks(2.5f, 3.2f, 16), new Rocks(12.2f, 12.8f, 12), new Slick(8.5f, 24f)],
             Sun = new(60f, 120f),
         },
         new()

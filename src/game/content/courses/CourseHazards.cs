@@ -66,7 +66,7 @@ internal static class CourseHazards
             {
                 float s = from + (float)rng.NextDouble() * (to - from);
                 float hw = layout.HalfWidthAt(s) - 0.8f;
-                float r = 0.45f + (float)rng.NextDouble() * 0.35f, proud = 0.18f + (float)rng.NextDouble() * 0.2f;
+                float r = 0.55f + (float)rng.NextDouble() * 0.4f, proud = 0.12f + (float)rng.NextDouble() * 0.16f;
                 var flat = layout.Track.PointAt(s) + layout.Track.LeftAt(s) * ((float)rng.NextDouble() * 2f - 1f) * hw;
                 var centre = new Vector3(flat.X, layout.HeightAt(s) - r + proud, flat.Y);
                 if (placed.Any(q => Vector3.Distance(q, centre) < 1.8f)) continue;

@@ -20,10 +20,10 @@ internal static class CourseLighting
         new("rain_light", new Color(0.82f, 0.86f, 0.92f), 0.6f, LightShadows.None, 8f, 0f),
         new("snow_light", new Color(0.92f, 0.95f, 1f), 0.8f, LightShadows.Soft, -6f, 0f),
         new("fog_light", new Color(0.9f, 0.91f, 0.92f), 0.5f, LightShadows.None, 15f, 0f),
-        new("night_light", new Color(0.55f, 0.65f, 0.9f), 0.22f, LightShadows.None, 6f, 140f),
-        new("night_rain_light", new Color(0.45f, 0.52f, 0.7f), 0.12f, LightShadows.None, 10f, 140f),
-        new("night_snow_light", new Color(0.6f, 0.7f, 0.95f), 0.26f, LightShadows.None, 6f, 140f),
-        new("night_fog_light", new Color(0.5f, 0.55f, 0.65f), 0.1f, LightShadows.None, 12f, 140f),
+        new("night_light", new Color(0.55f, 0.65f, 0.9f), 0.3f, LightShadows.None, 6f, 140f),
+        new("night_rain_light", new Color(0.45f, 0.52f, 0.7f), 0.16f, LightShadows.None, 10f, 140f),
+        new("night_snow_light", new Color(0.6f, 0.7f, 0.95f), 0.3f, LightShadows.None, 6f, 140f),
+        new("night_fog_light", new Color(0.5f, 0.55f, 0.65f), 0.14f, LightShadows.None, 12f, 140f),
     ];
 
     public static void Apply(sahne_ayarlar level, CourseDesign design)
@@ -89,7 +89,7 @@ internal static class CourseLighting
         var ps = Emitter(go, "Drops", new Vector3(4f, 12f, 3f));
         ps.StartSpeed = 16f;
         ps.GravityModifier = 0.6f;
-        ps.StartLifetime = 1.4f;
+        ps.StartLifetime = 1.5f;
         ps.StartSize = 0.05f;
         ps.VelocityStretch = 0.045f;
         ps.StartColor = new Color(0.75f, 0.8f, 0.88f, 0.55f);
@@ -108,10 +108,10 @@ internal static class CourseLighting
         ps.StartSpeed = 0.6f;
         ps.GravityModifier = 0.12f;
         ps.Drag = 0.6f;
-        ps.StartLifetime = 7f;
-        ps.StartSize = 0.14f;
-        ps.StartColor = new Color(1f, 1f, 1f, 0.9f);
-        ps.EmissionRate = 320f;
+        ps.StartLifetime = 12f;
+        ps.StartSize = 0.18f;
+        ps.StartColor = new Color(1f, 1f, 1f, 0.95f);
+        ps.EmissionRate = 200f;
         ps.MaxParticles = 2400;
         ps.ShapeAngle = 35f;
         go.SetActive(false);
@@ -127,6 +127,8 @@ internal static class CourseLighting
         var ps = go.AddComponent<ParticleSystem>();
         ps.ShapeRadius = 22f;
         ps.Randomness = 0.2f;
+        // no fading: a drop or flake passing the camera is at its full strength; the ground hides it as it lands
+        ps.FadeOut = false;
         ps.SimulationSpace = ParticleSimulationSpace.World;
         return ps;
     }

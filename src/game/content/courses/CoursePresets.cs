@@ -21,10 +21,10 @@ public static class CoursePresets
         new(AmbientMode.Trilight, 1f, C(98, 104, 114), C(82, 84, 86), C(46, 46, 44), FogMode.ExponentialSquared, 0.012f, C(122, 128, 136)),
         new(AmbientMode.Trilight, 1f, C(140, 152, 172), C(122, 128, 138), C(92, 96, 106), FogMode.ExponentialSquared, 0.011f, C(198, 204, 214)),
         new(AmbientMode.Trilight, 1f, C(134, 138, 142), C(120, 122, 124), C(80, 80, 78), FogMode.ExponentialSquared, 0.026f, C(184, 188, 192)),
-        new(AmbientMode.Trilight, 0.35f, C(18, 24, 40), C(12, 15, 22), C(6, 6, 8), FogMode.ExponentialSquared, 0.008f, C(8, 11, 20)),
-        new(AmbientMode.Trilight, 0.3f, C(13, 16, 22), C(10, 11, 14), C(5, 5, 6), FogMode.ExponentialSquared, 0.014f, C(10, 12, 15)),
-        new(AmbientMode.Trilight, 0.4f, C(24, 30, 44), C(18, 22, 30), C(12, 14, 18), FogMode.ExponentialSquared, 0.013f, C(22, 26, 36)),
-        new(AmbientMode.Trilight, 0.3f, C(17, 18, 20), C(14, 15, 17), C(7, 7, 8), FogMode.ExponentialSquared, 0.028f, C(18, 20, 23)),
+        new(AmbientMode.Trilight, 0.35f, C(30, 38, 60), C(20, 24, 34), C(9, 9, 12), FogMode.ExponentialSquared, 0.008f, C(10, 14, 26)),
+        new(AmbientMode.Trilight, 0.3f, C(22, 26, 34), C(16, 18, 22), C(7, 7, 8), FogMode.ExponentialSquared, 0.014f, C(12, 14, 18)),
+        new(AmbientMode.Trilight, 0.4f, C(34, 42, 60), C(26, 30, 40), C(16, 18, 24), FogMode.ExponentialSquared, 0.013f, C(26, 30, 42)),
+        new(AmbientMode.Trilight, 0.3f, C(26, 28, 32), C(21, 22, 25), C(9, 9, 10), FogMode.ExponentialSquared, 0.028f, C(22, 24, 28)),
     ];
 
     /// <summary>Snow throws light back up: the ground's share of the ambient light is raised on snow courses.</summary>

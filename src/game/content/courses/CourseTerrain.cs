@@ -10,6 +10,8 @@ namespace Gravelpeak.Content.Courses;
 public sealed class CourseTerrain
 {
     const float RiverReach = 20f;
+    /// <summary>Width over which the ground falls beside a ridge or ledge: steep, but not so steep the grid shows as teeth.</summary>
+    public const float DropFace = 11f;
 
     public required CourseLayout Layout { get; init; }
     public required Heightfield Field { get; init; }
@@ -84,14 +86,17 @@ public sealed class CourseTerrain
             float s = map.Along[k];
             if (layout.GapAt(s) is not null) continue;
             float hw = layout.HalfWidthAt(s), top = layout.HeightAt(s), edge = hw + 0.5f;
-            if (d <= edge) { h[k] = top; continue; }
             float drop = layout.DropAt(s, map.Side[k]);
-            if (drop > 0.01f)
+            if (drop > 0.01f && d > hw - 1f)
             {
-                float low = top - drop * CourseMath.SmoothStep(edge, edge + 5f, d);
-                h[k] = MathF.Min(h[k], low) + (h[k] - MathF.Min(h[k], low)) * CourseMath.SmoothStep(edge + 25f, edge + 45f, d);
+                // the fall starts gently inside the track's edge: a sharp crease would show the grid along it
+                float low = top - drop * CourseMath.SmoothStep(hw - 1f, edge + DropFace, d);
+                h[k] = MathF.Min(h[k], low) + (h[k] - MathF.Min(h[k], low)) * CourseMath.SmoothStep(edge + DropFace, edge + 30f, d);
+                // the face itself is smoothed too, or the grid shows along it as teeth
+                relax[k] = d > edge;
                 continue;
             }
+            if (d <= edge) { h[k] = top; continue; }
             h[k] = top + (h[k] - top) * CourseMath.SmoothStep(edge, edge + BankWidth, d);
             relax[k] = d < edge + BankWidth + 4f;
         }
