@@ -54,6 +54,11 @@ internal sealed class ContactTracker
     }
 
     /// <summary>Notes one arbiter with live points (body 1 carries c1, body 2 carries c2) for this step.</summary>
+    /// <remarks>
+    /// Called right after collision detection (first sub-step) and again after the step: a rolling wheel's
+    /// points slide off its tyre within the step's sub-steps, so after the step its terrain arbiters are often
+    /// empty although the wheel touched the ground all along.
+    /// </remarks>
     public void Add(Collider c1, Collider c2, Arbiter arbiter)
     {
         var pair = Get(c1, c2);
@@ -61,18 +66,27 @@ internal sealed class ContactTracker
         {
             pair.Seen = _step;
             pair.Arbiters.Clear();
+            pair.Points.Clear();
         }
+        else
+            foreach (var (known, _) in pair.Arbiters)
+                if (known == arbiter) return;
         bool flip = pair.A != c1;
         pair.Arbiters.Add((arbiter, flip));
         pair.VelocityA = (flip ? arbiter.Body2 : arbiter.Body1).Velocity.ToV();
         pair.VelocityB = (flip ? arbiter.Body1 : arbiter.Body2).Velocity.ToV();
+        if (Listened(pair)) AppendPoints(pair, arbiter, flip);
     }
 
     /// <summary>Reads the points of this step's arbiters; only done when someone listens.</summary>
     static void GatherPoints(Pair pair)
     {
         pair.Points.Clear();
-        foreach (var (arbiter, flip) in pair.Arbiters)
+        foreach (var (arbiter, flip) in pair.Arbiters) AppendPoints(pair, arbiter, flip);
+    }
+
+    static void AppendPoints(Pair pair, Arbiter arbiter, bool flip)
+    {
         {
             ref var cd = ref arbiter.Handle.Data;
             var p1Body = arbiter.Body1.Position.ToV();
@@ -112,7 +126,7 @@ internal sealed class ContactTracker
                 bool enter = !p.Entered;
                 p.Entered = true;
                 if (!Listened(p)) continue;
-                GatherPoints(p);
+                if (p.Points.Count == 0) GatherPoints(p);
                 var rel = enter && p.ImpactStep >= 0 ? p.Impact : p.VelocityB - p.VelocityA;
                 if (enter) Send(p, rel, static (b, c) => b.OnCollisionEnter(c), "OnCollisionEnter");
                 else Send(p, rel, static (b, c) => b.OnCollisionStay(c), "OnCollisionStay");

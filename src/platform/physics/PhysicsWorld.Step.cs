@@ -38,7 +38,14 @@ public sealed partial class PhysicsWorld
 
     // ---------- inside the step ----------
 
-    void OnPreSubStep(TimeStep ts) => PreSubStep(ts.SubstepDt);
+    int _collectedStep = -1;
+
+    void OnPreSubStep(TimeStep ts)
+    {
+        // the first sub-step follows collision detection: every fresh contact point is still there
+        if (_collectedStep != _step) { _collectedStep = _step; CollectContacts(); }
+        PreSubStep(ts.SubstepDt);
+    }
 
     void PreSubStep(float h)
     {

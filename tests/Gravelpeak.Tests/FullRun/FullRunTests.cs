@@ -1,0 +1,58 @@
+using Gravelpeak.Content;
+using Gravelpeak.Content.Courses;
+using Gravelpeak.Level;
+using Gravelpeak.Platform.Host;
+using Gravelpeak.Platform.Scene;
+using Gravelpeak.Platform.Storage;
+using Gravelpeak.Profile;
+using Xunit.Abstractions;
+
+namespace Gravelpeak.Tests.FullRun;
+
+/// <summary>Whole runs on a course, driven by the autopilot through the level's handlers, from the setup to the level-end panel.</summary>
+public class FullRunTests(ITestOutputHelper output)
+{
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(6, 1)]
+    [InlineData(4, 1)]
+    public void A_run_from_the_setup_to_the_level_end_pays_its_reward(int mode, int scene)
+    {
+        var h = new HeadlessHarness(GameScenes.Register);
+        Log.ToConsole = false;
+        ProfileDefaults.WriteFirstStart(1);
+        PlayerPrefs.SetInt(ProfileKeys.oyun_modu, mode);
+        PlayerPrefs.SetInt(ProfileKeys.Seviye, 1);
+        PlayerPrefs.SetInt(ProfileKeys.Sahne, scene);
+        PlayerPrefs.SetInt(ProfileKeys.zamana_karsi, 1);
+        PlayerPrefs.SetInt(ProfileKeys.hava_sart, 1);
+        PlayerPrefs.SetInt(ProfileKeys.zorluk, 0);
+        PlayerPrefs.SetInt(ProfileKeys.suankisahne, 20);
+        int money = PlayerPrefs.GetInt(ProfileKeys.Money);
+        h.LoadScene(0).StepFrames(1);
+        SceneManager.LoadScene(scene);
+        h.StepFrames(2);
+
+        var course = CourseScenes.LastBuilt!;
+        var level = course.Level;
+        Assert.True(h.StepUntil(() => level.kariyer_zaman || level.zamana_karsi_zaman, 8f));
+        level.CalistirDown();
+        h.StepFrames(1);
+        level.CalistirUp();
+        var pilot = new Autopilot(level, course.Track, forwards: level.bas_deger == 0);
+        Assert.True(h.StepUntil(() => pilot.Truck is { Basla: true }, 6f), "the engine starts");
+
+        bool ended = false;
+        for (int frame = 0; frame < 60 * 60 * 7 && !ended; frame++)
+        {
+            pilot.Step();
+            h.StepFrames(1);
+            ended = level.Panel_son is { ActiveSelf: true };
+            Assert.False(level.KaybetPanel is { ActiveSelf: true }, $"lost at {pilot.Progress:P0} of the course, truck at {pilot.Truck?.MainMesh?.Transform.Position}");
+        }
+        output.WriteLine($"mode {mode}: ended {ended} at {pilot.Progress:P0}, clock {level.oyun_zaman:0} s, money {PlayerPrefs.GetInt(ProfileKeys.Money) - money:+0}");
+        Assert.True(ended, $"reached {pilot.Progress:P0} of the course");
+        Assert.True(PlayerPrefs.GetInt(ProfileKeys.Money) > money);
+        if (mode == 2) Assert.Equal(1, PlayerPrefs.GetInt(ProfileKeys.@lock));
+    }
+}
