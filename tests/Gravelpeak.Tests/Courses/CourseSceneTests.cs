@@ -9,6 +9,8 @@ using Gravelpeak.Platform.Kits;
 using Gravelpeak.Platform.Physics;
 using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
+using Gravelpeak.Platform.Storage;
+using Gravelpeak.Profile;
 using Gravelpeak.Truck;
 
 namespace Gravelpeak.Tests.Courses;
@@ -168,5 +170,34 @@ public class CourseSceneTests
             float left = MathF.Exp(-MathF.Pow(RenderSettings.FogDensity * 60f, 2f));
             Assert.InRange(left, (p % 4) switch { 0 => 0.75f, 3 => 0f, _ => 0.45f }, p % 4 == 3 ? 0.4f : 1f);
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Courses))]
+    public void A_careful_driver_from_bas_reaches_the_finish_at_bit_without_entering_a_fail_zone(int index)
+    {
+        var (host, course) = Load(index);
+        PlayerPrefs.SetInt(ProfileKeys.vites, 0);
+        var start = course.Starts[0];
+        var truck = TruckBuilder.Build(Fleet.Garage[6], start.Position, MathF.Atan2(start.Forward.X, start.Forward.Z) * Mathf.Rad2Deg);
+        host.StepSeconds(1f);
+        truck.cal = true;
+        Assert.True(host.StepUntil(() => truck.Basla, 6f));
+
+        var finish = course.Level.Oyun_bitis_bit!.GetComponent<BoxCollider>()!;
+        var body = truck.MainMesh!.Transform;
+        var entered = new HashSet<string>();
+        var pilot = new TrackAutopilot(host, course.Layout, truck, fromBas: true);
+        bool arrived = pilot.DriveUntil(() =>
+        {
+            foreach (var zone in course.FailZones) if (TrackAutopilot.Inside(zone, body.Position)) entered.Add(zone.GameObject.Name);
+            return TrackAutopilot.Inside(finish, body.Position);
+        }, 600f);
+
+        Assert.True(arrived, $"stopped at {pilot.Along:0} of {course.Layout.Length:0} m after {pilot.Seconds:0} s");
+        Assert.Empty(entered);
+        Assert.True(pilot.LowestUp > 0.6f, $"nearly rolled over: up {pilot.LowestUp:0.00}");
+        // two to six minutes for a careful driver
+        Assert.InRange(pilot.Seconds, 120f, 360f);
     }
 }

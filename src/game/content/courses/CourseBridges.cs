@@ -13,7 +13,7 @@ internal static class CourseBridges
     const float Overlap = 4f;
     const float KerbHeight = 0.25f;
 
-    public static void Build(CourseLayout layout, PhysicMaterial wood, CourseFailZones fail, bool visuals)
+    public static void Build(CourseLayout layout, PhysicMaterial wood, CourseFailZones fail)
     {
         var palette = CoursePalette.For(layout.Design);
         var material = new Material(Color.White) { Name = "bridge" };
@@ -31,7 +31,7 @@ internal static class CourseBridges
             Box(bridge, "Deck", new Vector3(0f, -0.16f, 0f), new Vector3(DeckWidth, 0.4f, length), wood);
             foreach (float side in new[] { -1f, 1f })
                 Box(bridge, side < 0 ? "Kerb right" : "Kerb left", new Vector3(side * (DeckWidth * 0.5f - 0.15f), 0.04f + KerbHeight * 0.5f, 0f), new Vector3(0.3f, KerbHeight, length - 2f * Overlap), wood);
-            if (visuals) Looks(bridge, length, palette, material);
+            Looks(bridge, length, palette, material);
 
             var floor = gorge.Line.PointAt(gorge.CrossingAlong);
             var dir = gorge.Line.DirectionAt(gorge.CrossingAlong);

@@ -26,7 +26,7 @@ internal sealed class CourseGates
     public GameObject CheckBit1 { get; private set; } = null!;
     public GameObject CheckBit2 { get; private set; } = null!;
 
-    public static CourseGates Build(CourseLayout layout, bool visuals)
+    public static CourseGates Build(CourseLayout layout)
     {
         float length = layout.Length;
         var gates = new CourseGates
@@ -34,7 +34,7 @@ internal sealed class CourseGates
             StartBas = StartPoint("Start bas", layout, StartInset, forwards: true),
             StartBit = StartPoint("Start bit", layout, length - StartInset, forwards: false),
         };
-        var looks = visuals ? new GateLooks() : null;
+        var looks = new GateLooks();
         gates.FinishBit = Gate("Finish bit", layout, length - FinishInset, forwards: true, looks, finish: true);
         gates.FinishBas = Gate("Finish bas", layout, FinishInset, forwards: false, looks, finish: true);
         float third = SafeSpot(layout, length / 3f), twoThirds = SafeSpot(layout, length * 2f / 3f);
@@ -67,7 +67,7 @@ internal sealed class CourseGates
         return go.Transform;
     }
 
-    static GameObject Gate(string name, CourseLayout layout, float s, bool forwards, GateLooks? looks, bool finish)
+    static GameObject Gate(string name, CourseLayout layout, float s, bool forwards, GateLooks looks, bool finish)
     {
         var go = new GameObject(name);
         var dir = layout.DirectionAt(s) * (forwards ? 1f : -1f);
@@ -83,7 +83,7 @@ internal sealed class CourseGates
             sound.SpatialBlend = 1f;
             sound.MinDistance = 10f;
         }
-        looks?.Dress(go, finish);
+        looks.Dress(go, finish);
         go.SetActive(false);
         return go;
     }

@@ -13,13 +13,12 @@ internal static class CourseGround
     /// <summary>Mesh chunks of 32 cells (64 m): small enough that the renderer skips most of them outside the view.</summary>
     const int ChunkCells = 32;
 
-    public static GameObject Build(CourseTerrain terrain, PhysicMaterial ground, bool visuals)
+    public static GameObject Build(CourseTerrain terrain, PhysicMaterial ground)
     {
         var root = new GameObject("Terrain") { Layer = GroundLayer };
         var collider = root.AddComponent<TerrainCollider>();
         collider.Heightfield = terrain.Field;
         collider.Material = ground;
-        if (!visuals) return root;
 
         var material = new Material(Color.White) { Name = "course ground" };
         var colours = new GroundColours(terrain);

@@ -52,7 +52,7 @@ internal static class CourseHazards
     }
 
     /// <summary>Boulders half buried in the track, standing a little proud of it.</summary>
-    public static void Rocks(CourseLayout layout, PhysicMaterial stone, Mesh boulder, Material material, bool visuals)
+    public static void Rocks(CourseLayout layout, PhysicMaterial stone, Mesh boulder, Material material)
     {
         if (layout.RockFields.Count == 0) return;
         var rng = new Random(layout.Design.Seed * 31 + 5);
@@ -80,7 +80,6 @@ internal static class CourseHazards
                 looks.Add((boulder, Matrix4x4.CreateScale(r) * Matrix4x4.CreateRotationY((float)rng.NextDouble() * MathF.Tau) * Matrix4x4.CreateTranslation(centre), (colour * shade) with { A = 1f }));
             }
         }
-        if (!visuals) return;
         foreach (var mesh in MeshBuilder.Combine(looks, "boulders"))
         {
             var go = new GameObject(mesh.Name, root.Transform) { Layer = GroundLayer };

@@ -74,7 +74,7 @@ internal sealed class CourseProps
     }
 
     /// <summary>The winch-anchor trees, every few tens of metres along the track, alternating sides.</summary>
-    public GameObject AnchorTrees(bool visuals)
+    public GameObject AnchorTrees()
     {
         var root = new GameObject("Trees");
         var roots = MeshBuilder.Combine([(MeshBuilder.Cone(1.3f, 0.45f, 10), Matrix4x4.Identity, _layout.Design.Snow ? _palette.Crown : _palette.Slope)], "tree foot")[0];
@@ -99,10 +99,10 @@ internal sealed class CourseProps
                 trunk.Height = 4f;
                 trunk.Center = new Vector3(0f, 2f, 0f);
                 float scale = 0.9f + (float)_rng.NextDouble() * 0.35f;
-                var live = Part(tree, "Live", Tree, scale, visuals);
+                var live = Part(tree, "Live", Tree, scale);
                 live.SetActive(false);
-                Part(tree, "Standby", Tree, scale, visuals);
-                Part(tree, "Foot", roots, scale, visuals);
+                Part(tree, "Standby", Tree, scale);
+                Part(tree, "Foot", roots, scale);
                 side = -side;
                 break;
             }
@@ -110,18 +110,17 @@ internal sealed class CourseProps
         return root;
     }
 
-    GameObject Part(GameObject tree, string name, Mesh mesh, float scale, bool visuals)
+    GameObject Part(GameObject tree, string name, Mesh mesh, float scale)
     {
         var go = new GameObject(name, tree.Transform);
         go.Transform.LocalScale = new Vector3(scale);
-        if (!visuals) return go;
         go.AddComponent<MeshFilter>().Mesh = mesh;
         go.AddComponent<MeshRenderer>().SharedMaterial = Material;
         return go;
     }
 
     /// <summary>Scenery trees and rocks in the country the track runs through.</summary>
-    public void Scenery(PhysicMaterial stone, bool visuals)
+    public void Scenery(PhysicMaterial stone)
     {
         var looks = new List<(Vector3 at, Mesh mesh, Matrix4x4 place, Color colour)>();
         var solids = new GameObject("Scenery colliders");
@@ -160,7 +159,6 @@ internal sealed class CourseProps
                 c.Material = stone;
             }
         }
-        if (!visuals) return;
         var root = new GameObject("Scenery");
         foreach (var tile in looks.GroupBy(q => ((int)(q.at.X / TileSize), (int)(q.at.Z / TileSize))))
             foreach (var mesh in MeshBuilder.Combine(tile.Select(q => (q.mesh, q.place, q.colour)), $"scenery {tile.Key}"))

@@ -25,7 +25,6 @@ public static class CourseScenes
         var design = CourseDesigns.Of(buildIndex);
         var layout = CourseLayout.Build(design);
         var terrain = CourseTerrain.Build(layout);
-        bool visuals = true;
 
         // the drivable ground's friction is re-rolled by the grip level; mud, ice and rock keep theirs
         var ground = new PhysicMaterial(design.Snow ? "snow" : "ground") { DynamicFriction = 1f, StaticFriction = 1f };
@@ -35,19 +34,19 @@ public static class CourseScenes
             : new PhysicMaterial("mud") { DynamicFriction = 0.5f, StaticFriction = 0.5f };
         var stone = new PhysicMaterial("rock") { DynamicFriction = 0.8f, StaticFriction = 0.8f };
 
-        CourseGround.Build(terrain, ground, visuals);
+        CourseGround.Build(terrain, ground);
         var fail = new CourseFailZones();
-        CourseWater.Build(terrain, fail, visuals);
-        CourseBridges.Build(layout, wood, fail, visuals);
+        CourseWater.Build(terrain, fail);
+        CourseBridges.Build(layout, wood, fail);
         CourseHazards.Drops(layout, fail);
         CourseHazards.Slicks(layout, slick);
         var props = new CourseProps(terrain);
-        CourseHazards.Rocks(layout, stone, props.Boulder, props.Material, visuals);
-        var trees = props.AnchorTrees(visuals);
-        props.Scenery(stone, visuals);
-        var gates = CourseGates.Build(layout, visuals);
+        CourseHazards.Rocks(layout, stone, props.Boulder, props.Material);
+        var trees = props.AnchorTrees();
+        props.Scenery(stone);
+        var gates = CourseGates.Build(layout);
 
-        var camera = MainCamera(layout, gates, [ground, wood]);
+        var camera = MainCamera(gates, [ground, wood]);
         var level = camera.GetComponent<sahne_ayarlar>()!;
         CourseLighting.Apply(level, design);
         level.Bas_konum = [gates.StartBas, gates.StartBit];
@@ -75,7 +74,7 @@ public static class CourseScenes
     /// first view), the chase camera and its manager (switched on by the view buttons), sound and the grip.
     /// It starts behind the start at end "bas", looking down the track.
     /// </summary>
-    static GameObject MainCamera(CourseLayout layout, CourseGates gates, List<PhysicMaterial> drivable)
+    static GameObject MainCamera(CourseGates gates, List<PhysicMaterial> drivable)
     {
         var go = new GameObject("Main Camera") { Tag = "MainCamera" };
         var start = gates.StartBas;

@@ -14,15 +14,15 @@ internal static class CourseWater
     /// <summary>Beyond this, nobody drives a truck up the river.</summary>
     const float ZoneReach = 220f;
 
-    public static void Build(CourseTerrain terrain, CourseFailZones fail, bool visuals)
+    public static void Build(CourseTerrain terrain, CourseFailZones fail)
     {
         var layout = terrain.Layout;
         var material = new Material(CoursePalette.For(layout.Design).Water) { Name = "water" };
-        var root = visuals ? new GameObject("Water") : null;
+        var root = new GameObject("Water");
         for (int r = 0; r < layout.Rivers.Count; r++)
         {
             var river = layout.Rivers[r];
-            if (root is not null) Surface(river, root, material);
+            Surface(river, root, material);
             foreach (int dir in new[] { -1, 1 })
                 DeepZones(terrain, river, dir, $"river {r + 1}{(dir < 0 ? "a" : "b")}", fail);
         }
