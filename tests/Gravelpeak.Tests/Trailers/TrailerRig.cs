@@ -1,0 +1,129 @@
+using System.Numerics;
+using Gravelpeak.Content.Trailers;
+using Gravelpeak.Content.Trucks;
+using Gravelpeak.Level;
+using Gravelpeak.Platform.Host;
+using Gravelpeak.Platform.Physics;
+using Gravelpeak.Platform.Scene;
+using Gravelpeak.Platform.Storage;
+using Gravelpeak.Profile;
+using Gravelpeak.Truck;
+
+namespace Gravelpeak.Tests.Trailers;
+
+/// <summary>
+/// A fleet truck on wide flat ground with a trailer (and perhaps a second one) hitched the way the level
+/// setup does it: root at the hitch's pose, shown, coupled, the load dropped in three seconds later.
+/// </summary>
+internal sealed class TrailerRig
+{
+    public readonly HeadlessHarness Host;
+    public readonly truckk_yeni Truck;
+    public readonly Rigidbody Chassis;
+    public readonly Transform Hitch;
+    public readonly Transform Entry;
+    public readonly ConfigurableJoint Coupling;
+    public readonly Transform? SecondEntry;
+    public readonly int TotalCargo;
+
+    /// <summary>
+    /// Flat ground 600 m across and 1200 m along +Z, on the ground layer: a box, because on a heightfield
+    /// the trucks' wheels hop at speed even where it is flat, which would test the ground, not the trailers.
+    /// </summary>
+    public static GameObject FlatGround(bool heightfield = false)
+    {
+        var ground = new GameObject("Ground") { Layer = 1 };
+        var material = new PhysicMaterial("ground") { DynamicFriction = 1f, StaticFriction = 1f };
+        if (heightfield)
+        {
+            var tc = ground.AddComponent<TerrainCollider>();
+            tc.Heightfield = new Heightfield(301, 601, 2f, new Vector3(-300f, 0f, -100f));
+            tc.Material = material;
+            return ground;
+        }
+        ground.Transform.Position = new Vector3(0f, -1f, 500f);
+        var box = ground.AddComponent<BoxCollider>();
+        box.Size = new Vector3(600f, 2f, 1200f);
+        box.Material = material;
+        return ground;
+    }
+
+    public TrailerRig(int garage, int trailer, int second = -1, Action? before = null, bool heightfield = false, Func<Vector3>? course = null)
+    {
+        Host = new HeadlessHarness();
+        Log.ToConsole = false;
+        PlayerPrefs.SetInt(ProfileKeys.oyun_modu, 6);
+        var start = course?.Invoke() ?? (FlatGround(heightfield) is var _ ? Vector3.Zero : default);
+        before?.Invoke();
+        var holder = new GameObject("Holder");
+        var trailers = new GameObject("Trailers", holder.Transform);
+        var seconds = new GameObject("SecondTrailers", holder.Transform);
+        var root = TrailerFleet.BuildTrailer(trailer, trailers.Transform).Transform;
+        var secondRoot = second >= 0 ? TrailerFleet.BuildSecondTrailer(second, seconds.Transform).Transform : null;
+
+        Truck = TruckBuilder.Build(Fleet.Garage[garage], start + new Vector3(0f, 1.2f, 0f));
+        Chassis = Truck.MainMesh!.GetComponent<Rigidbody>()!;
+        Hitch = Truck.MainMesh.Transform.GetChild(0);
+        Entry = root.GetChild(0);
+
+        root.SetPositionAndRotation(Hitch.Position, Hitch.Rotation);
+        root.GameObject.SetActive(true);
+        Coupling = second >= 0 ? Entry.GetComponent<ConfigurableJoint>()! : CouplingOf(root, trailer)!;
+        Coupling.ConnectedBody = Chassis;
+        TotalCargo = sahne_ayarlar.CargoCount(Entry);
+        if (secondRoot is not null)
+        {
+            var rear = Entry.GetChild(0);
+            secondRoot.SetPositionAndRotation(rear.Position, rear.Rotation);
+            secondRoot.GameObject.SetActive(true);
+            SecondEntry = secondRoot.GetChild(0);
+            SecondEntry.GetComponent<ConfigurableJoint>()!.ConnectedBody = Entry.GetComponent<Rigidbody>();
+            TotalCargo += sahne_ayarlar.CargoCount(SecondEntry);
+        }
+        foreach (var piece in Pieces) piece.GameObject.AddComponent<GroundTouch>();
+        Host.StepSeconds(3f);
+        foreach (var entry in Entries) sahne_ayarlar.CargoGroup(entry)!.GameObject.SetActive(true);
+    }
+
+    /// <summary>Where the level setup looks for a trailer's coupling joint.</summary>
+    public static ConfigurableJoint? CouplingOf(Transform root, int index)
+    {
+        var entry = root.GetChild(0);
+        if (index is >= 9 and <= 11) return root.GetChild(2).GetChild(0).GetComponent<ConfigurableJoint>();
+        if (index is >= 15 and <= 23)
+        {
+            var t = entry;
+            for (int i = 0; i < 5; i++) t = t.GetChild(0);
+            return t.GetComponent<ConfigurableJoint>();
+        }
+        return entry.GetComponent<ConfigurableJoint>();
+    }
+
+    public IEnumerable<Transform> Entries => SecondEntry is null ? [Entry] : [Entry, SecondEntry];
+
+    public IEnumerable<Transform> Pieces => Entries.SelectMany(e => sahne_ayarlar.CargoGroup(e)!.Children);
+
+    /// <summary>Pieces that have touched the ground since the load was dropped in.</summary>
+    public List<string> Lost => Pieces.Where(p => p.GetComponent<GroundTouch>()!.Touched).Select(p => p.Name).ToList();
+
+    /// <summary>World distance between the truck's hitch and the point the coupling holds on the trailer.</summary>
+    public float CouplingGap => Vector3.Distance(Hitch.Position, Coupling.Transform.TransformPoint(Coupling.Anchor));
+
+    /// <summary>
+    /// Every joint that holds a point of a trailer to another body (couplings, kingpin, turntable, drawbar
+    /// pivot), with that point on the other body as it is now: <see cref="JointDrift"/> measures how far they part.
+    /// </summary>
+    public List<(ConfigurableJoint joint, Vector3 onOther)> PinnedJoints()
+        => Entries.Select(e => e.Parent!).SelectMany(r => r.GameObject.GetComponentsInChildren<ConfigurableJoint>())
+            .Where(j => j.ConnectedBody is { } other && other.GameObject != j.GameObject && j.XMotion == ConfigurableJointMotion.Locked && j.YMotion == ConfigurableJointMotion.Locked)
+            .Select(j => (j, j.ConnectedBody!.Transform.InverseTransformPoint(j.Transform.TransformPoint(j.Anchor)))).ToList();
+
+    public static float JointDrift(List<(ConfigurableJoint joint, Vector3 onOther)> pins)
+        => pins.Max(p => Vector3.Distance(p.joint.Transform.TransformPoint(p.joint.Anchor), p.joint.ConnectedBody!.Transform.TransformPoint(p.onOther)));
+
+    public void StartEngine()
+    {
+        Truck.cal = true;
+        Host.StepUntil(() => Truck.Basla, 5f);
+    }
+}
