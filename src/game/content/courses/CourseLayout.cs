@@ -89,127 +89,28 @@ public sealed class CourseLayout
     {
         var ground = new BaseGround(design);
         var track = Polyline.Through(design.Path);
-        int n = track.Count;
-        float length = track.Length;
-        var raw = new float[n];
-        for (int i = 0; i < n; i++) raw[i] = ground.HeightAt(track.Points[i].X, track.Points[i].Y);
-        var smooth = CourseMath.Smooth(CourseMath.Smooth(raw, 25), 25);
-
-        var layout = new CourseLayout { Design = design, Ground = ground, Track = track, Height = smooth, HalfWidth = new float[n] };
-        var pins = new List<(float from, float to, float height)>();
-        float Mean(float from, float to)
+        var layout = new CourseLayout
         {
-            int a = track.IndexAt(from), b = track.IndexAt(to);
-            float sum = 0f;
-            for (int i = a; i <= b; i++) sum += smooth[i];
-            return sum / (b - a + 1);
-        }
-
-        foreach (var f in design.Features)
-            if (f is CourseFeature.Drop d && d.Rise != 0f)
-            {
-                float from = layout.AlongAt(d.From), to = layout.AlongAt(d.To);
-                for (int i = 0; i < n; i++)
-                    smooth[i] += d.Rise * CourseMath.SmoothStep(from - 40f, from, i * Polyline.Step) * (1f - CourseMath.SmoothStep(to, to + 40f, i * Polyline.Step));
-            }
-
-        pins.Add((0f, PadLength, Mean(0f, PadLength)));
-        pins.Add((length - PadLength, length, Mean(length - PadLength, length)));
+            Design = design, Ground = ground, Track = track,
+            Height = TrackProfile.Heights(design, ground, track), HalfWidth = TrackProfile.HalfWidths(design, track),
+        };
         foreach (var f in design.Features)
         {
             switch (f)
             {
-                case CourseFeature.Ford ford:
-                {
-                    float s = layout.AlongAt(ford.At);
-                    // the track dips into the river's valley
-                    pins.Add((s - 14f, s + 14f, smooth[track.IndexAt(s)] - 1.8f));
-                    break;
-                }
-                case CourseFeature.Bridge b:
-                {
-                    float s = layout.AlongAt(b.At);
-                    float gap = GapHalf(b);
-                    pins.Add((s - gap - 16f, s + gap + 16f, Mean(s - gap, s + gap)));
-                    break;
-                }
+                case CourseFeature.Ford ford: layout.Rivers.Add(layout.RiverFor(ford)); break;
+                case CourseFeature.Bridge b: layout.Gorges.Add(layout.GorgeFor(b)); break;
+                case CourseFeature.Drop d: layout.Drops.Add(new DropRange(layout.AlongAt(d.From), layout.AlongAt(d.To), d.Depth, d.Side)); break;
+                case CourseFeature.Rocks r: layout.RockFields.Add((layout.AlongAt(r.From), layout.AlongAt(r.To), r.Count)); break;
                 case CourseFeature.Slick sl:
                 {
                     float s = layout.AlongAt(sl.At);
-                    pins.Add((s - sl.Length * 0.5f - 6f, s + sl.Length * 0.5f + 6f, Mean(s - sl.Length * 0.5f, s + sl.Length * 0.5f)));
                     layout.Slicks.Add((s - sl.Length * 0.5f, s + sl.Length * 0.5f));
                     break;
                 }
-                case CourseFeature.Drop d:
-                    layout.Drops.Add(new DropRange(layout.AlongAt(d.From), layout.AlongAt(d.To), d.Depth, d.Side));
-                    break;
-                case CourseFeature.Rocks r:
-                    layout.RockFields.Add((layout.AlongAt(r.From), layout.AlongAt(r.To), r.Count));
-                    break;
             }
         }
-
-        // a flat stretch too high or low to reach from the one before at the steepest grade is brought within reach
-        pins.Sort((a, b) => a.from.CompareTo(b.from));
-        for (int k = 1; k < pins.Count; k++)
-        {
-            float reach = MathF.Max(0f, pins[k].from - pins[k - 1].to) * design.MaxGrade * 0.95f;
-            pins[k] = pins[k] with { height = Math.Clamp(pins[k].height, pins[k - 1].height - reach, pins[k - 1].height + reach) };
-        }
-
-        var pinned = new bool[n];
-        void ApplyPins()
-        {
-            foreach (var (from, to, h) in pins)
-                for (int i = track.IndexAt(from); i <= track.IndexAt(to); i++) { smooth[i] = h; pinned[i] = true; }
-        }
-        float step = design.MaxGrade * Polyline.Step;
-        ApplyPins();
-        CourseMath.LimitSlope(smooth, step, pinned);
-        var rounded = CourseMath.Smooth(smooth, 6);
-        Array.Copy(rounded, smooth, n);
-        ApplyPins();
-        CourseMath.LimitSlope(smooth, step, pinned);
-
-        layout.ShapeWidths(pins);
-        foreach (var f in design.Features)
-        {
-            if (f is CourseFeature.Ford ford) layout.Rivers.Add(layout.RiverFor(ford));
-            else if (f is CourseFeature.Bridge b) layout.Gorges.Add(layout.GorgeFor(b));
-        }
         return layout;
-    }
-
-    static float GapHalf(CourseFeature.Bridge b) => (b.Span * 0.5f + 0.5f) / MathF.Cos(b.Angle * MathF.PI / 180f);
-
-    void ShapeWidths(List<(float from, float to, float height)> pins)
-    {
-        int n = Track.Count;
-        var w = new float[n];
-        for (int i = 0; i < n; i++)
-        {
-            float s = i * Polyline.Step;
-            float pad = 1f - CourseMath.SmoothStep(PadLength, PadLength + 20f, MathF.Min(s, Length - s));
-            float hw = TrackHalfWidth + (PadHalfWidth - TrackHalfWidth) * pad;
-            foreach (var f in Design.Features)
-                if (f is CourseFeature.Ford ford)
-                {
-                    float u = MathF.Abs(s - AlongAt(ford.At));
-                    hw = MathF.Max(hw, TrackHalfWidth + (FordHalfWidth - TrackHalfWidth) * (1f - CourseMath.SmoothStep(14f, 24f, u)));
-                }
-            // a trailer cuts the inside of a tight bend: widen the track there
-            float r = Track.BendRadiusAt(i, 6);
-            hw += Math.Clamp(70f / r - 1.5f, 0f, 4f);
-            w[i] = hw;
-        }
-        var widest = new float[n];
-        for (int i = 0; i < n; i++)
-        {
-            float m = 0f;
-            for (int k = Math.Max(0, i - 8); k <= Math.Min(n - 1, i + 8); k++) m = MathF.Max(m, w[k]);
-            widest[i] = m;
-        }
-        Array.Copy(CourseMath.Smooth(widest, 5), HalfWidth, n);
     }
 
     RiverLayout RiverFor(CourseFeature.Ford ford)
@@ -269,7 +170,7 @@ public sealed class CourseLayout
         return new GorgeLayout
         {
             Line = Polyline.Along(points), CrossingAlong = crossing * 2f, TrackAt = s0, Deck = HeightAt(s0),
-            Span = b.Span, Depth = b.Depth, GapHalf = GapHalf(b),
+            Span = b.Span, Depth = b.Depth, GapHalf = GorgeLayout.GapHalfOf(b),
         };
     }
 

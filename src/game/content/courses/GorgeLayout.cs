@@ -14,6 +14,9 @@ public sealed class GorgeLayout
     /// <summary>Half the length of track the gap takes (longer than half the span when the gorge crosses at a slant).</summary>
     public required float GapHalf { get; init; }
 
+    /// <summary>Half the track's length over the gap of a bridge as designed.</summary>
+    public static float GapHalfOf(CourseFeature.Bridge b) => (b.Span * 0.5f + 0.5f) / MathF.Cos(b.Angle * MathF.PI / 180f);
+
     /// <summary>Depth below the deck at a distance along the gorge: full near the bridge, shallower towards its ends.</summary>
     public float DepthAt(float along)
     {
