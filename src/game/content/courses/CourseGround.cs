@@ -45,7 +45,10 @@ internal static class CourseGround
             float patch = _noise.Fbm(p.X / 40f, p.Z / 40f, 3);
             var c = Color.Lerp(pal.Ground, pal.GroundPatch, CourseMath.SmoothStep(0.45f, 0.7f, patch));
             c = Color.Lerp(pal.Slope, c, Mathf.InverseLerp(0.8f, 0.93f, n.Y));
-            c = Color.Lerp(pal.Rock, c, Mathf.InverseLerp(0.58f, 0.74f, n.Y));
+            // rock faces in layers, so a cliff or a gorge wall is not one flat grey
+            float layers = 0.78f + 0.4f * _noise.Fbm(p.X / 14f + p.Y / 2.5f, p.Z / 14f, 2);
+            var rock = new Color(pal.Rock.R * layers, pal.Rock.G * layers, pal.Rock.B * layers);
+            c = Color.Lerp(rock, c, Mathf.InverseLerp(0.58f, 0.74f, n.Y));
 
             foreach (var river in terrain.RiverMaps)
             {
