@@ -19,58 +19,40 @@ internal sealed class TrailerRig
 {
     public readonly HeadlessHarness Host;
     public readonly truckk_yeni Truck;
-    public readonly Rigidbody Chassis;
-    public readonly Transform Hitch;
     public readonly Transform Entry;
-    public readonly ConfigurableJoint Coupling;
     public readonly Transform? SecondEntry;
-    public readonly int TotalCargo;
 
     /// <summary>
     /// Flat ground 600 m across and 1200 m along +Z, on the ground layer: a box, because on a heightfield
     /// the trucks' wheels hop at speed even where it is flat, which would test the ground, not the trailers.
     /// </summary>
-    public static GameObject FlatGround(bool heightfield = false)
+    public static GameObject FlatGround()
     {
         var ground = new GameObject("Ground") { Layer = 1 };
-        var material = new PhysicMaterial("ground") { DynamicFriction = 1f, StaticFriction = 1f };
-        if (heightfield)
-        {
-            var tc = ground.AddComponent<TerrainCollider>();
-            tc.Heightfield = new Heightfield(301, 601, 2f, new Vector3(-300f, 0f, -100f));
-            tc.Material = material;
-            return ground;
-        }
         ground.Transform.Position = new Vector3(0f, -1f, 500f);
         var box = ground.AddComponent<BoxCollider>();
         box.Size = new Vector3(600f, 2f, 1200f);
-        box.Material = material;
+        box.Material = new PhysicMaterial("ground") { DynamicFriction = 1f, StaticFriction = 1f };
         return ground;
     }
 
-    public TrailerRig(int garage, int trailer, int second = -1, Action? before = null, bool heightfield = false, Func<Vector3>? course = null)
+    public TrailerRig(int garage, int trailer, int second = -1)
     {
         Host = new HeadlessHarness();
         Log.ToConsole = false;
         PlayerPrefs.SetInt(ProfileKeys.oyun_modu, 6);
-        var start = course?.Invoke() ?? (FlatGround(heightfield) is var _ ? Vector3.Zero : default);
-        before?.Invoke();
+        FlatGround();
         var holder = new GameObject("Holder");
-        var trailers = new GameObject("Trailers", holder.Transform);
-        var seconds = new GameObject("SecondTrailers", holder.Transform);
-        var root = TrailerFleet.BuildTrailer(trailer, trailers.Transform).Transform;
-        var secondRoot = second >= 0 ? TrailerFleet.BuildSecondTrailer(second, seconds.Transform).Transform : null;
+        var root = TrailerFleet.BuildTrailer(trailer, new GameObject("Trailers", holder.Transform).Transform).Transform;
+        var secondRoot = second >= 0 ? TrailerFleet.BuildSecondTrailer(second, new GameObject("SecondTrailers", holder.Transform).Transform).Transform : null;
 
-        Truck = TruckBuilder.Build(Fleet.Garage[garage], start + new Vector3(0f, 1.2f, 0f));
-        Chassis = Truck.MainMesh!.GetComponent<Rigidbody>()!;
-        Hitch = Truck.MainMesh.Transform.GetChild(0);
+        Truck = TruckBuilder.Build(Fleet.Garage[garage], new Vector3(0f, 1.2f, 0f));
+        var hitch = Truck.MainMesh!.Transform.GetChild(0);
         Entry = root.GetChild(0);
-
-        root.SetPositionAndRotation(Hitch.Position, Hitch.Rotation);
+        root.SetPositionAndRotation(hitch.Position, hitch.Rotation);
         root.GameObject.SetActive(true);
-        Coupling = second >= 0 ? Entry.GetComponent<ConfigurableJoint>()! : CouplingOf(root, trailer)!;
-        Coupling.ConnectedBody = Chassis;
-        TotalCargo = sahne_ayarlar.CargoCount(Entry);
+        var coupling = secondRoot is not null ? Entry.GetComponent<ConfigurableJoint>()! : CouplingOf(root, trailer)!;
+        coupling.ConnectedBody = Truck.MainMesh.GetComponent<Rigidbody>();
         if (secondRoot is not null)
         {
             var rear = Entry.GetChild(0);
@@ -78,7 +60,6 @@ internal sealed class TrailerRig
             secondRoot.GameObject.SetActive(true);
             SecondEntry = secondRoot.GetChild(0);
             SecondEntry.GetComponent<ConfigurableJoint>()!.ConnectedBody = Entry.GetComponent<Rigidbody>();
-            TotalCargo += sahne_ayarlar.CargoCount(SecondEntry);
         }
         foreach (var piece in Pieces) piece.GameObject.AddComponent<GroundTouch>();
         Host.StepSeconds(3f);
@@ -105,9 +86,6 @@ internal sealed class TrailerRig
 
     /// <summary>Pieces that have touched the ground since the load was dropped in.</summary>
     public List<string> Lost => Pieces.Where(p => p.GetComponent<GroundTouch>()!.Touched).Select(p => p.Name).ToList();
-
-    /// <summary>World distance between the truck's hitch and the point the coupling holds on the trailer.</summary>
-    public float CouplingGap => Vector3.Distance(Hitch.Position, Coupling.Transform.TransformPoint(Coupling.Anchor));
 
     /// <summary>
     /// Every joint that holds a point of a trailer to another body (couplings, kingpin, turntable, drawbar
