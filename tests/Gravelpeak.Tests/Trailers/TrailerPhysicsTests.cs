@@ -109,25 +109,4 @@ public class TrailerPhysicsTests
             Assert.True(y < 1.5f, $"{c.Name}'s coupling point hangs at {y:0.00} m");
         }
     }
-
-    [Fact]
-    public void Hiding_a_driven_trailer_puts_its_parts_back_as_built()
-    {
-        var rig = new TrailerRig(Bison, 16);
-        var root = rig.Entry.Parent!;
-        var bodies = root.GameObject.GetComponentsInChildren<Rigidbody>().Where(rb => rb.GameObject.Layer == 9).Select(rb => rb.Transform).ToList();
-        rig.Host.StepSeconds(1f);
-        rig.StartEngine();
-        rig.Truck.gas = rig.Truck.sol = true;
-        rig.Host.StepSeconds(8f);
-        root.GameObject.SetActive(false);
-        var fresh = TrailerFleet.BuildTrailer(16, root.Parent!).Transform;
-        var built = fresh.GameObject.GetComponentsInChildren<Rigidbody>(includeInactive: true).Where(rb => rb.GameObject.Layer == 9).Select(rb => rb.Transform).ToList();
-        Assert.Equal(built.Count, bodies.Count);
-        for (int i = 0; i < bodies.Count; i++)
-        {
-            Assert.True(Vector3.Distance(bodies[i].LocalPosition, built[i].LocalPosition) < 1e-4f, $"{bodies[i].Name} is not back");
-            Assert.True(Rotations.Angle(bodies[i].LocalRotation, built[i].LocalRotation) < 0.01f, $"{bodies[i].Name} is turned");
-        }
-    }
 }

@@ -55,7 +55,6 @@ internal static class TrailerBuilder
         CargoPieces.Fill(kit, cargo, area, seed);
 
         IgnoreOwnBodies(kit.Bodies);
-        root.AddComponent<TrailerRestPose>().Record(kit.Bodies.Select(b => b.Transform));
         return root;
     }
 
