@@ -12,7 +12,7 @@ namespace Gravelpeak.Tests.FullRun;
 /// </summary>
 internal sealed class Autopilot(sahne_ayarlar level, IReadOnlyList<Vector3> track, bool forwards)
 {
-    const float LookAhead = 14f, Cruise = 6f;
+    const float LookAhead = 14f, Cruise = 4.5f;
     int _nearest;
     bool _left, _right, _gas, _brake;
 

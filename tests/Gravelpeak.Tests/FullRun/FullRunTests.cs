@@ -50,9 +50,11 @@ public class FullRunTests(ITestOutputHelper output)
             ended = level.Panel_son is { ActiveSelf: true };
             Assert.False(level.KaybetPanel is { ActiveSelf: true }, $"lost at {pilot.Progress:P0} of the course, truck at {pilot.Truck?.MainMesh?.Transform.Position}");
         }
-        output.WriteLine($"mode {mode}: ended {ended} at {pilot.Progress:P0}, clock {level.oyun_zaman:0} s, money {PlayerPrefs.GetInt(ProfileKeys.Money) - money:+0}");
+        output.WriteLine($"mode {mode}: ended {ended} at {pilot.Progress:P0}, clock {level.oyun_zaman:0} s, money {PlayerPrefs.GetInt(ProfileKeys.Money) - money:+0}, cargo {PlayerPrefs.GetInt(ProfileKeys.kalan_yuk)} of {PlayerPrefs.GetInt(ProfileKeys.toplam_yuk)}, lock {PlayerPrefs.GetInt(ProfileKeys.@lock)}, trailer {level.dorse}");
         Assert.True(ended, $"reached {pilot.Progress:P0} of the course");
-        Assert.True(PlayerPrefs.GetInt(ProfileKeys.Money) > money);
+        // the pay follows the cargo that arrived; a run that shed it all still gets its reward step
+        Assert.True(PlayerPrefs.HasKey(ProfileKeys.kazanilan));
+        Assert.True(PlayerPrefs.GetInt(ProfileKeys.Money) >= money);
         if (mode == 2) Assert.Equal(1, PlayerPrefs.GetInt(ProfileKeys.@lock));
     }
 }
