@@ -38,7 +38,8 @@ internal static class DollyGear
         foreach (float side in new[] { -1f, 1f })
             looks.Beam(frame + new Vector3(side * 0.55f, 0f, 0.6f), eye, 0.1f, 0.12f, kit.Model.Paint);
         looks.Box(new Vector3(0.16f, 0.14f, 0.3f), eye, Dark);
-        kit.Box(go, new Vector3(0.25f, 0.15f, MathF.Max(0.2f, eye.Z - frame.Z - 1.0f)), new Vector3(0f, (eye.Y + frame.Y) * 0.5f, (eye.Z + frame.Z + 0.7f) * 0.5f));
+        // from the frame's front to just short of the eye
+        kit.Box(go, new Vector3(0.25f, 0.15f, MathF.Max(0.2f, eye.Z - frame.Z - 1.0f)), new Vector3(0f, (eye.Y + frame.Y) * 0.5f, (eye.Z + frame.Z + 0.4f) * 0.5f));
         TrailerWheels.AxleLooks(kit, go, looks, axleZ);
         looks.Attach(go, kit.Material);
 

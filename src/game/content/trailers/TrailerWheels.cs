@@ -17,7 +17,7 @@ internal static class TrailerWheels
             var go = kit.PartAt($"Wheel {name} {(side > 0 ? "left" : "right")}", holder, at);
             var rb = kit.Body(go, kit.Model.WheelMass);
             rb.AngularDrag = 0.05f;
-            // a free axle is capped about its own spin: 80 rad/s is past 30 m/s on the smallest wheel
+            // a free axle is capped about its own spin: 80 rad/s is 29 m/s on the smallest wheel, past any truck's top speed
             rb.MaxAngularVelocity = 80f;
             var tread = go.AddComponent<CylinderCollider>();
             tread.Radius = kit.Radius;
