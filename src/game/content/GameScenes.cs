@@ -11,6 +11,7 @@ public static class GameScenes
     public static void Register(SceneRegistry scenes)
     {
         scenes.Register(0, "menu", BuildMenu);
+        scenes.Register(LoadingScreen.LoadingScene.BuildIndex, "loading", LoadingScreen.LoadingScene.Build);
         scenes.Register(Demo.DemoScene.BuildIndex, "demo", Demo.DemoScene.Build);
         scenes.Register(TestCourse.TestCourseScene.BuildIndex, "proving ground", TestCourse.TestCourseScene.Build);
         for (int n = Courses.CourseScenes.First; n <= Courses.CourseScenes.Last; n++) { int course = n; scenes.Register(course, Courses.CourseScenes.Name(course), () => Courses.CourseScenes.Build(course)); }

@@ -14,6 +14,13 @@ public static class Vectors
         return len <= maxDelta || len == 0f ? target : current + d / len * maxDelta;
     }
 
+    public static Vector2 MoveTowards(Vector2 current, Vector2 target, float maxDelta)
+    {
+        var d = target - current;
+        float len = d.Length();
+        return len <= maxDelta || len == 0f ? target : current + d / len * maxDelta;
+    }
+
     public static Vector3 Normalized(this Vector3 v)
     {
         float l = v.Length();
