@@ -23,7 +23,7 @@ public static class GameScenes
     /// <summary>Game scenes need the vehicle holder that the menu makes on the program's first frame.</summary>
     public static bool NeedsHolder(int buildIndex) => buildIndex is >= 1 and <= 8;
 
-    /// <summary>Until the menu exists: the vehicle holder, made on the program's first frame, and a camera.</summary>
+    /// <summary>The vehicle holder first (made on the program's first frame), then the menu, unless a scene was asked for on the command line.</summary>
     static void BuildMenu()
     {
         VehicleHolder.Build();
@@ -31,7 +31,10 @@ public static class GameScenes
         {
             ThenLoad = null;
             SceneManager.LoadScene(next);
+            // the menu's start would overwrite the keys the command line set
+            new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Platform.Render.Camera>();
+            return;
         }
-        new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Platform.Render.Camera>();
+        MenuScene.MenuScene.Build();
     }
 }

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Gravelpeak.Content.Trucks;
+using Gravelpeak.Platform.Physics;
+using Gravelpeak.Platform.Render;
+using Gravelpeak.Platform.Scene;
+using Gravelpeak.Platform.Storage;
+using Gravelpeak.Profile;
+
+namespace Gravelpeak.Content.MenuScene;
+
+/// <summary>Behind the menu: the player's truck parked on a patch of hillside under an evening sky, the camera circling it.</summary>
+public static class MenuBackdrop
+{
+    const int Samples = 65;
+    const float Cell = 2f;
+
+    public static GameObject Build()
+    {
+        RenderSettings.AmbientMode = AmbientMode.Trilight;
+        RenderSettings.AmbientSkyColor = new Color(0.55f, 0.6f, 0.7f);
+        RenderSettings.AmbientEquatorColor = new Color(0.45f, 0.42f, 0.38f);
+        RenderSettings.AmbientGroundColor = new Color(0.25f, 0.22f, 0.2f);
+        RenderSettings.Fog = true;
+        RenderSettings.FogColor = new Color(0.78f, 0.7f, 0.62f);
+        RenderSettings.FogDensity = 0.012f;
+        RenderSettings.Skybox = new SkyMaterial { Name = "menu sky", TopColor = new Color(0.28f, 0.42f, 0.65f), HorizonColor = new Color(0.95f, 0.75f, 0.55f), BottomColor = new Color(0.4f, 0.35f, 0.3f), Exponent = 2f };
+
+        var sun = new GameObject("Sun");
+        sun.Transform.LocalEulerAngles = new Vector3(35f, 210f, 0f);
+        var light = sun.AddComponent<Light>();
+        light.Type = LightType.Directional;
+        light.Intensity = 1.1f;
+
+        var field = Hillside();
+        var terrain = new GameObject("Terrain") { Layer = 1 };
+        var material = new Material(Color.White) { Name = "menu ground" };
+        foreach (var chunk in MeshBuilder.HeightfieldChunks(field, 64, GroundColor))
+        {
+            var go = new GameObject(chunk.Name, terrain.Transform) { Layer = 1 };
+            go.AddComponent<MeshFilter>().Mesh = chunk;
+            go.AddComponent<MeshRenderer>().SharedMaterial = material;
+        }
+
+        var truck = ParkedTruck();
+        var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
+        var camera = cam.AddComponent<Camera>();
+        camera.FieldOfView = 50f;
+        camera.FarClipPlane = 400f;
+        var orbit = cam.AddComponent<MenuOrbitCamera>();
+        orbit.Target = truck.Transform;
+        return cam;
+    }
+
+    /// <summary>Flat where the truck stands, rising into ridges further out.</summary>
+    static Heightfield Hillside()
+    {
+        float half = (Samples - 1) * Cell * 0.5f;
+        var field = new Heightfield(Samples, Samples, Cell, new Vector3(-half, 0f, -half));
+        for (int i = 0; i < Samples; i++)
+            for (int j = 0; j < Samples; j++)
+            {
+                float x = i * Cell - half, z = j * Cell - half;
+                float r = MathF.Sqrt(x * x + z * z);
+                float rise = MathF.Max(0f, r - 14f);
+                field[i, j] = rise * rise * 0.012f + MathF.Sin(x * 0.13f) * MathF.Cos(z * 0.11f) * MathF.Min(rise, 6f) * 0.5f;
+            }
+        field.MarkChanged();
+        return field;
+    }
+
+    static Color GroundColor(Vector3 p, Vector3 n)
+    {
+        float steep = 1f - Math.Clamp(n.Y, 0f, 1f);
+        var gravel = new Color(0.62f, 0.55f, 0.45f);
+        var grass = new Color(0.36f, 0.45f, 0.25f);
+        var rock = new Color(0.45f, 0.42f, 0.4f);
+        float t = Math.Clamp((p.Y - 0.5f) / 6f, 0f, 1f);
+        var c = Color.Lerp(gravel, grass, t);
+        return Color.Lerp(c, rock, Math.Clamp(steep * 3f, 0f, 1f));
+    }
+
+    /// <summary>A separate truck of the fleet for show: held still, silent, not driven.</summary>
+    static GameObject ParkedTruck()
+    {
+        int garage = ProfileDefaults.IsNewProfile ? 6 : Math.Clamp(PlayerPrefs.GetInt(ProfileKeys.varsayilan), 0, Fleet.Garage.Length - 1);
+        var truck = TruckBuilder.Build(Fleet.Garage[garage], Vector3.Zero, 20f);
+        truck.Enabled = false;
+        foreach (var body in truck.GameObject.GetComponentsInChildren<Rigidbody>(true)) body.IsKinematic = true;
+        truck.Transform.Find("Sounds")?.GameObject.SetActive(false);
+        return truck.GameObject;
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Gravelpeak.Menu;
+using Gravelpeak.Platform.Scene;
+using Gravelpeak.Platform.UI;
+using Gravelpeak.Platform.UI.Sprites;
+using static Gravelpeak.Content.LevelUi.UiLayout;
+
+namespace Gravelpeak.Content.MenuScene;
+
+public static partial class MenuScene
+{
+    /// <summary>The four mode buttons, each with its highlight mark, and the chosen mode's title and description.</summary>
+    static void BuildModes(mainMenu1 menu, Transform root)
+    {
+        var panel = Frame(root, "DevamEt", "CHOOSE A MODE", new Vector2(1500f, 640f));
+        (string label, IconKind icon, Action act)[] modes =
+        [
+            ("CAREER", IconKind.Truck, menu.Kariyer),
+            ("AGAINST THE CLOCK", IconKind.Restart, menu.ZamanaKarsi),
+            ("FREE DRIVING", IconKind.SteeringWheel, menu.SerbestMod),
+            ("TWO PLAYERS", IconKind.Leaderboard, menu.Multiplayer),
+        ];
+        var marks = new GameObject[modes.Length];
+        for (int i = 0; i < modes.Length; i++)
+        {
+            var b = Place(UIFactory.CreateButton(panel.Transform, modes[i].label, ""), Top, new Vector2(-540f + i * 360f, -130f), new Vector2(320f, 300f));
+            b.OnClick.AddListener(modes[i].act);
+            var mark = Fill(UIFactory.CreateImage(b.Transform, "mark", SpriteLibrary.RoundedOutline(16, 8), Amber));
+            mark.RaycastTarget = false;
+            mark.GameObject.SetActive(false);
+            marks[i] = mark.GameObject;
+            Place(UIFactory.CreateImage(b.Transform, "icon", SpriteLibrary.Icon(modes[i].icon), new Color(0.15f, 0.16f, 0.18f)), Top, new Vector2(0f, -30f), new Vector2(150f, 150f)).RaycastTarget = false;
+            Place(UIFactory.CreateText(b.Transform, "label", modes[i].label, 30, TextAnchor.MiddleCenter, new Color(0.12f, 0.12f, 0.14f)), Bottom, new Vector2(0f, 20f), new Vector2(300f, 80f)).RaycastTarget = false;
+        }
+        (menu.KariyerSec, menu.KariyerSec1, menu.KariyerSec2, menu.KariyerSec3) = (marks[0], marks[1], marks[2], marks[3]);
+        menu.DevamEt1Baslik = Place(UIFactory.CreateText(panel.Transform, "DevamEt1Baslik", "", 40, TextAnchor.MiddleCenter, Amber), Bottom, new Vector2(0f, 110f), new Vector2(1300f, 60f));
+        menu.DevamEt1Aciklama = Place(UIFactory.CreateText(panel.Transform, "DevamEt1Aciklama", "Pick a mode, then press continue.", 30, TextAnchor.MiddleCenter, Pale), Bottom, new Vector2(0f, 40f), new Vector2(1300f, 60f));
+        menu.DevamEt = panel;
+    }
+
+    /// <summary>
+    /// Children in this order: 0-1 weather, 2-3 transmission, 4-5 difficulty, 6-7 time of day (against the clock
+    /// only), 8 the hint, 9 the title.
+    /// </summary>
+    static void BuildSetUp(mainMenu1 menu, Transform root)
+    {
+        var panel = Place(UIFactory.CreatePanel(root, "DevamEt2", PanelDark, 28), Center, new Vector2(0f, -20f), new Vector2(1500f, 760f));
+        var t = panel.Transform;
+        var weather = Row(t, "WEATHER", 0, [("CLEAR", menu.Gunesli), ("RAIN", menu.Yagmurlu), ("SNOW", menu.Karli), ("FOG", menu.Sisli)]);
+        (menu.gunesliİmage, menu.yagmurluİmage, menu.karliİmage, menu.sisliİmage) = (weather[0], weather[1], weather[2], weather[3]);
+        var gears = Row(t, "GEARBOX", 1, [("AUTOMATIC", menu.Otomatik), ("MANUAL", menu.Manuel)]);
+        (menu.otomatikİmage, menu.manuelİmage) = (gears[0], gears[1]);
+        var difficulty = Row(t, "DIFFICULTY", 2, [("EASY", menu.Kolay), ("NORMAL", menu.Normal), ("HARD", menu.Zor)]);
+        (menu.kolayİmage, menu.normalİmage, menu.zorİmage) = (difficulty[0], difficulty[1], difficulty[2]);
+        var time = Row(t, "TIME OF DAY", 3, [("DAY", menu.Gunduz), ("NIGHT", menu.Gece)]);
+        (menu.gunduzİmage, menu.geceİmage) = (time[0], time[1]);
+        // the marks start on what every menu start writes to the store; difficulty on easy
+        foreach (var shown in new[] { menu.gunesliİmage, menu.otomatikİmage, menu.kolayİmage, menu.gunduzİmage }) shown!.SetActive(true);
+        Place(UIFactory.CreateText(t, "hint", "Press continue to drive.", 28, TextAnchor.MiddleCenter, Pale), Bottom, new Vector2(0f, 24f), new Vector2(1000f, 50f));
+        Place(UIFactory.CreateText(t, "title", "FREE DRIVING", 56, TextAnchor.MiddleCenter, Color.White), Top, new Vector2(0f, -24f), new Vector2(1300f, 80f));
+        panel.GameObject.SetActive(false);
+        menu.DevamEt2 = panel.GameObject;
+    }
+
+    /// <summary>A label and a row of option buttons (two children of the panel); returns each option's selection mark.</summary>
+    static GameObject[] Row(Transform panel, string label, int row, (string text, Action act)[] options)
+    {
+        float y = -140f - row * 145f;
+        Place(UIFactory.CreateText(panel, label, label, 34, TextAnchor.MiddleLeft, Amber), TopLeft, new Vector2(60f, y - 20f), new Vector2(330f, 60f));
+        var strip = Place(UIFactory.CreateImage(panel, label + " options", null, new Color(0f, 0f, 0f, 0f)), TopLeft, new Vector2(400f, y), new Vector2(1040f, 100f));
+        var marks = new GameObject[options.Length];
+        for (int i = 0; i < options.Length; i++)
+        {
+            var b = Place(UIFactory.CreateButton(strip.Transform, options[i].text, options[i].text), TopLeft, new Vector2(i * 260f, 0f), new Vector2(240f, 100f));
+            b.OnClick.AddListener(options[i].act);
+            var mark = Fill(UIFactory.CreateImage(b.Transform, "mark", SpriteLibrary.RoundedOutline(16, 8), Amber));
+            mark.RaycastTarget = false;
+            mark.GameObject.SetActive(false);
+            marks[i] = mark.GameObject;
+        }
+        return marks;
+    }
+
+    /// <summary>Quick game, tournament and play with a friend; what each leads to comes with the online race.</summary>
+    static void BuildTwoPlayer(mainMenu1 menu, Transform root)
+    {
+        var panel = Frame(root, "DevamEt3", "TWO PLAYERS", new Vector2(1300f, 560f));
+        (string label, Action act)[] choices = [("QUICK GAME", menu.HizliOyunFonk), ("TOURNAMENT", menu.TurnuvaOyunFonk), ("WITH A FRIEND", menu.ArkadasinlaOyunFonk)];
+        var marks = new GameObject[3];
+        for (int i = 0; i < 3; i++)
+        {
+            var b = Place(UIFactory.CreateButton(panel.Transform, choices[i].label, choices[i].label), Top, new Vector2(-400f + i * 400f, -160f), new Vector2(360f, 200f));
+            b.OnClick.AddListener(choices[i].act);
+            var mark = Fill(UIFactory.CreateImage(b.Transform, "mark", SpriteLibrary.RoundedOutline(16, 8), Amber));
+            mark.RaycastTarget = false;
+            mark.GameObject.SetActive(false);
+            marks[i] = mark.GameObject;
+        }
+        (menu.HizliOyun, menu.TurnuvaOyun, menu.ArkadasinlaOyna) = (marks[0], marks[1], marks[2]);
+        Place(UIFactory.CreateText(panel.Transform, "online label", "DRIVERS ONLINE", 30, TextAnchor.MiddleRight, Pale), Bottom, new Vector2(-90f, 50f), new Vector2(400f, 60f));
+        menu.hizli_oyun_text = Place(UIFactory.CreateText(panel.Transform, "hizli_oyun_text", "0", 40, TextAnchor.MiddleLeft, Amber), Bottom, new Vector2(150f, 50f), new Vector2(200f, 60f));
+        menu.DevamEt3 = panel;
+        menu.DevamEt4 = Frame(root, "DevamEt4", "TOURNAMENT", new Vector2(1300f, 560f));
+        menu.DevamEt5 = Frame(root, "DevamEt5", "PLAY WITH A FRIEND", new Vector2(1300f, 560f));
+    }
+
+}

@@ -1,0 +1,155 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Gravelpeak.Menu.MenuParts;
+using Gravelpeak.Platform.Device;
+using Gravelpeak.Platform.Scene;
+using Gravelpeak.Platform.Storage;
+using Gravelpeak.Platform.UI;
+using Gravelpeak.Profile;
+
+namespace Gravelpeak.Menu;
+
+/// <summary>
+/// The main menu's controller: the start sequence, the continue flow from the title through the mode and
+/// set-up screens to the loading scene, the career level map and the panels that slide in and out.
+/// Every object it shows or hides comes from the menu scene.
+/// </summary>
+public partial class mainMenu1 : Behaviour
+{
+    public const int LoadingSceneIndex = 9;
+
+    // navigation state
+    public float Ekran;
+    public float DevamDegeri;
+    public bool setting, google, sosyalm, yardimm, advanced;
+    public bool garaj;
+    public bool uyari_panel, satin_alindi;
+    public bool reset_onay;
+    public bool engel;
+    public bool kariyer;
+
+    // panels and texts
+    public GameObject? DevamEt;
+    public Text? DevamEt1Baslik, DevamEt1Aciklama;
+    public GameObject? KariyerSec, KariyerSec1, KariyerSec2, KariyerSec3;
+    public GameObject? DevamEt2;
+    public GameObject? DevamEt3;
+    public GameObject? HizliOyun, TurnuvaOyun, ArkadasinlaOyna;
+    public Text? hizli_oyun_text;
+    public GameObject? DevamEt4, DevamEt5;
+    public GameObject? Kariyerr;
+    public GameObject? Garaj;
+    public GameObject? FaceTwitUtube;
+    public GameObject? SettinsPanel, GooglePanel, Sosyal_medya, yardim, Advanced;
+    public GameObject? SettinsBackroundPanel, GoogleBackroundPanel, Sosyal_medyaBackroundPanel, YardimBackroundPanel, AdvancedBackroundPanel;
+    public GameObject? UyariPanel, SatinAlindiPanel, SatinAlindiBackroundPanel, ResetOnayPanel, ResetOnayBackroundPanel;
+    public GameObject? panel_engel, bg_panel_engel;
+    public GameObject? BuyButton;
+    public Vector2 inside, outSide;
+    public float speed = 2500f;
+    public Text? Para, Gold;
+    public List<GameObject> level_button = new();
+    public Sprite? secili;
+    public GameObject? secili_alti;
+    public int deg;
+    public Text? seviye_acildi_bas, seviye_acildi_bit;
+    public string imkansiz = " cannot be driven with this truck. Pick a stronger one in the garage.";
+    public string üstzamanakarsi = "AGAINST THE CLOCK", üstserbestmod = "FREE DRIVING";
+    public string Kariyer_ = "CAREER", Kariyeraciklama_ = "Haul your cargo through 35 levels and earn money for new trucks.";
+    public string ZamanaKarsi_ = "AGAINST THE CLOCK", ZamanaKarsiAciklama_ = "Reach the finish before the clock runs out.";
+    public string SerbestMod_ = "FREE DRIVING", Serbestmodaciklama_ = "No clock, no pressure: drive where you like.";
+    public string Multiplayer_ = "TWO PLAYERS", MultiPlayerAciklama_ = "Race another driver online.";
+    public GameObject? xlmmm;
+
+    // set-up choices: the store keys carry the choice, these only mirror it
+    public bool gece, gunduz, gunesli, yagmurlu, karli, sisli, otomatik, manuel, kolay, normal, zor;
+    public GameObject? geceİmage, gunduzİmage, gunesliİmage, yagmurluİmage, karliİmage, sisliİmage, otomatikİmage, manuelİmage, kolayİmage, normalİmage, zorİmage;
+
+    /// <summary>Size the next level's button gets on the map.</summary>
+    public static readonly Vector2 NextLevelButtonSize = new(112f, 161f);
+
+    /// <summary>Seconds the notification request waits after the menu opens.</summary>
+    public const float NotificationDelay = 1.5f;
+
+    protected override void Start()
+    {
+        if (BuyButton is not null) { BuyButton.SetActive(true); BuyButton.SetActive(false); }
+        Time.TimeScale = 0.9f;
+        ProfileDefaults.WriteMenuStart();
+        if (ProfileDefaults.IsNewProfile)
+            ProfileDefaults.WriteFirstStart(DeviceQuality.FirstStartQuality(
+                SystemInfo.ProcessorCount, SystemInfo.SystemMemorySize, SystemInfo.GraphicsMemorySize, SystemInfo.ProcessorFrequency));
+        StartCoroutine(bildirim());
+        OpenLevelButtons();
+        SetText(Para, PlayerPrefs.GetInt(ProfileKeys.Money));
+        PlayerPrefs.SetInt(ProfileKeys.Truck(0), 1);
+        SetText(Gold, PlayerPrefs.GetInt(ProfileKeys.Gold));
+        PlayerPrefs.SetInt(ProfileKeys.Seviye, PlayerPrefs.GetInt(ProfileKeys.@lock) + 1);
+        if (LevelButton(PlayerPrefs.GetInt(ProfileKeys.@lock)) is { } next)
+        {
+            PlaceMarker(next, 60f);
+            ScrollMapTo(next);
+        }
+    }
+
+    /// <summary>Levels below "lock" lose their lock look; the next one is enlarged and given the chosen picture.</summary>
+    void OpenLevelButtons()
+    {
+        int unlocked = PlayerPrefs.GetInt(ProfileKeys.@lock);
+        for (int j = 0; j <= 34; j++)
+        {
+            if (j >= unlocked) continue;
+            if (LevelButton(j) is { } b)
+                for (int c = 1; c <= 3 && c < b.Transform.ChildCount; c++) b.Transform.GetChild(c).GameObject.SetActive(false);
+            deg++;
+        }
+        if (LevelButton(deg) is not { } nextButton) return;
+        if (nextButton.GetComponent<RectTransform>() is { } rt) rt.SizeDelta = NextLevelButtonSize;
+        if (nextButton.GetComponent<Image>() is { } img && secili is not null) img.Sprite = secili;
+        for (int c = 0; c <= 3 && c < nextButton.Transform.ChildCount; c++) nextButton.Transform.GetChild(c).GameObject.SetActive(false);
+    }
+
+    /// <summary>Asks once per menu start for the daily reminder, a moment after the menu opens.</summary>
+    IEnumerator bildirim()
+    {
+        yield return new WaitForSeconds(NotificationDelay);
+        int delay = GameRandom.Range(86400, 160000);
+        int repeat = GameRandom.Range(86400, 160000);
+        string text = MenuTexts.Notifications[GameRandom.Range(0, 5)];
+        NotificationStandIn.SendRepeating(new LocalNotification(1, delay, repeat, "Gravelpeak 2", text, Color.White, true, true, true, "ic_launcher"));
+    }
+
+    protected override void Update()
+    {
+        int seviye = PlayerPrefs.GetInt(ProfileKeys.Seviye);
+        if (seviye > 0 && LevelButton(seviye - 1) is { } chosen)
+        {
+            ScrollMapTo(chosen);
+            PlaceMarker(chosen, seviye == deg + 1 ? 60f : 30f);
+        }
+        else if (seviye == 0 && LevelButton(0) is { } first) PlaceMarker(first, 30f);
+        SetText(Gold, PlayerPrefs.GetInt(ProfileKeys.Gold));
+        if (DevamEt2 is { ActiveSelf: true }) DevamEt?.SetActive(false);
+        SlidePanels(Time.DeltaTime);
+    }
+
+    GameObject? LevelButton(int index) => index >= 0 && index < level_button.Count ? level_button[index] : null;
+
+    void PlaceMarker(GameObject button, float below)
+    {
+        if (secili_alti?.GetComponent<RectTransform>() is not { } marker || button.GetComponent<RectTransform>() is not { } rt) return;
+        marker.AnchoredPosition = rt.AnchoredPosition - new Vector2(0f, below);
+    }
+
+    void ScrollMapTo(GameObject button)
+    {
+        if (Kariyerr is null || Kariyerr.Transform.ChildCount == 0 || button.GetComponent<RectTransform>() is not { } rt) return;
+        if (Kariyerr.Transform.GetChild(0).GameObject.GetComponent<RectTransform>() is { } content) content.AnchoredPosition = -rt.AnchoredPosition;
+    }
+
+    static void SetText(Text? text, int value)
+    {
+        if (text is not null) text.Content = value.ToString(CultureInfo.InvariantCulture);
+    }
+}
