@@ -6,7 +6,7 @@ namespace Gravelpeak.Content;
 public static class GameScenes
 {
     /// <summary>The scene a plain start opens.</summary>
-    public static int FirstScene => Demo.DemoScene.BuildIndex;
+    public static int FirstScene => 0;
 
     public static void Register(SceneRegistry scenes)
     {

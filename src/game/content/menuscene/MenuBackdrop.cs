@@ -46,6 +46,7 @@ public static class MenuBackdrop
         var camera = cam.AddComponent<Camera>();
         camera.FieldOfView = 50f;
         camera.FarClipPlane = 400f;
+        cam.AddComponent<Platform.Audio.AudioListener>();
         var orbit = cam.AddComponent<MenuOrbitCamera>();
         orbit.Target = truck.Transform;
         return cam;

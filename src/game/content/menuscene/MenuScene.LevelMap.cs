@@ -13,6 +13,8 @@ public static partial class MenuScene
     public const int LevelButtonCount = 36;
     const float MapStep = 150f;
     static readonly Vector2 LevelButtonSize = new(100f, 100f);
+    // opaque: the map is drawn over the mode panel, which stays open under it
+    static readonly Color MapGround = new(0.2f, 0.24f, 0.17f);
 
     /// <summary>
     /// The career map: a road of level buttons winding left to right across a wide content strip (child 0),
@@ -21,11 +23,11 @@ public static partial class MenuScene
     /// </summary>
     static void BuildLevelMap(mainMenu1 menu, Transform root)
     {
-        var map = Place(UIFactory.CreatePanel(root, "Kariyerr", PanelDark, 28), Center, new Vector2(0f, -20f), new Vector2(1600f, 620f));
+        var map = Place(UIFactory.CreatePanel(root, "Kariyerr", MapGround, 28), Center, new Vector2(0f, -10f), new Vector2(1640f, 700f));
         map.GameObject.AddComponent<RectMask2D>();
         float width = (LevelButtonCount + 10) * MapStep;
         var content = new GameObject("Content", map.Transform).AddComponent<RectTransform>();
-        content.Set(Center, Center, Center, Vector2.Zero, new Vector2(width, 560f));
+        content.Set(Center, Center, Center, Vector2.Zero, new Vector2(width, 640f));
 
         for (int n = 1; n <= LevelButtonCount; n++)
         {

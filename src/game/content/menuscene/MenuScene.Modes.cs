@@ -25,10 +25,7 @@ public static partial class MenuScene
         {
             var b = Place(UIFactory.CreateButton(panel.Transform, modes[i].label, ""), Top, new Vector2(-540f + i * 360f, -130f), new Vector2(320f, 300f));
             b.OnClick.AddListener(modes[i].act);
-            var mark = Fill(UIFactory.CreateImage(b.Transform, "mark", SpriteLibrary.RoundedOutline(16, 8), Amber));
-            mark.RaycastTarget = false;
-            mark.GameObject.SetActive(false);
-            marks[i] = mark.GameObject;
+            marks[i] = Mark(b.Transform);
             Place(UIFactory.CreateImage(b.Transform, "icon", SpriteLibrary.Icon(modes[i].icon), new Color(0.15f, 0.16f, 0.18f)), Top, new Vector2(0f, -30f), new Vector2(150f, 150f)).RaycastTarget = false;
             Place(UIFactory.CreateText(b.Transform, "label", modes[i].label, 30, TextAnchor.MiddleCenter, new Color(0.12f, 0.12f, 0.14f)), Bottom, new Vector2(0f, 20f), new Vector2(300f, 80f)).RaycastTarget = false;
         }
@@ -73,15 +70,22 @@ public static partial class MenuScene
         {
             var b = Place(UIFactory.CreateButton(strip.Transform, options[i].text, options[i].text), TopLeft, new Vector2(i * 260f, 0f), new Vector2(240f, 100f));
             b.OnClick.AddListener(options[i].act);
-            var mark = Fill(UIFactory.CreateImage(b.Transform, "mark", SpriteLibrary.RoundedOutline(16, 8), Amber));
-            mark.RaycastTarget = false;
-            mark.GameObject.SetActive(false);
-            marks[i] = mark.GameObject;
+            marks[i] = Mark(b.Transform);
         }
         return marks;
     }
 
     /// <summary>Quick game, tournament and play with a friend; what each leads to comes with the online race.</summary>
+    /// <summary>The highlight frame around a chosen button, hidden.</summary>
+    static GameObject Mark(Transform button)
+    {
+        var mark = Fill(UIFactory.CreateImage(button, "mark", SpriteLibrary.RoundedOutline(16, 8), Amber));
+        mark.Type = ImageType.Sliced;
+        mark.RaycastTarget = false;
+        mark.GameObject.SetActive(false);
+        return mark.GameObject;
+    }
+
     static void BuildTwoPlayer(mainMenu1 menu, Transform root)
     {
         var panel = Frame(root, "DevamEt3", "TWO PLAYERS", new Vector2(1300f, 560f));
@@ -91,10 +95,7 @@ public static partial class MenuScene
         {
             var b = Place(UIFactory.CreateButton(panel.Transform, choices[i].label, choices[i].label), Top, new Vector2(-400f + i * 400f, -160f), new Vector2(360f, 200f));
             b.OnClick.AddListener(choices[i].act);
-            var mark = Fill(UIFactory.CreateImage(b.Transform, "mark", SpriteLibrary.RoundedOutline(16, 8), Amber));
-            mark.RaycastTarget = false;
-            mark.GameObject.SetActive(false);
-            marks[i] = mark.GameObject;
+            marks[i] = Mark(b.Transform);
         }
         (menu.HizliOyun, menu.TurnuvaOyun, menu.ArkadasinlaOyna) = (marks[0], marks[1], marks[2]);
         Place(UIFactory.CreateText(panel.Transform, "online label", "DRIVERS ONLINE", 30, TextAnchor.MiddleRight, Pale), Bottom, new Vector2(-90f, 50f), new Vector2(400f, 60f));

@@ -16,7 +16,7 @@ public static partial class MenuScene
     {
         var garage = Frame(root, "Garaj", "GARAGE", new Vector2(1600f, 820f));
         CloseButton(garage.Transform, menu.GarajeBack);
-        var drive = Place(UIFactory.CreateButton(garage.Transform, "garage continue", "CONTINUE", SpriteLibrary.Icon(IconKind.Play), Amber), Bottom, new Vector2(0f, 30f), new Vector2(420f, 110f));
+        var drive = Place(UIFactory.CreateButton(garage.Transform, "garage continue", "CONTINUE", null, Amber), Bottom, new Vector2(0f, 30f), new Vector2(420f, 110f));
         drive.OnClick.AddListener(menu.GarajeDevamEt);
         menu.Garaj = garage;
 
@@ -64,7 +64,7 @@ public static partial class MenuScene
         box.Transform.SetAsFirstSibling();
         Place(UIFactory.CreateText(box.Transform, "message", "", 38, TextAnchor.MiddleCenter, Color.White), Center, new Vector2(0f, 40f), new Vector2(880f, 220f));
         Place(UIFactory.CreateImage(panel.Transform, "padlock", SpriteLibrary.Icon(IconKind.Lock), Amber), Top, new Vector2(0f, -24f), new Vector2(80f, 80f));
-        var ok = Place(UIFactory.CreateButton(panel.Transform, "ok", "OK", SpriteLibrary.Icon(IconKind.Check), Amber), Bottom, new Vector2(0f, 30f), new Vector2(300f, 100f));
+        var ok = Place(UIFactory.CreateButton(panel.Transform, "ok", "OK", null, Amber), Bottom, new Vector2(0f, 30f), new Vector2(300f, 100f));
         ok.OnClick.AddListener(menu.garaj_donus);
         menu.panel_engel = panel;
 

@@ -50,7 +50,7 @@ public static partial class MenuScene
         Place(UIFactory.CreateText(root, "title", "GRAVELPEAK 2", 110, TextAnchor.MiddleCenter, Color.White), Top, new Vector2(0f, -90f), new Vector2(1200f, 150f));
         Place(UIFactory.CreateText(root, "subtitle", "HEAVY HAULING OFF THE ROAD", 34, TextAnchor.MiddleCenter, Amber), Top, new Vector2(0f, -220f), new Vector2(1000f, 50f));
 
-        var go = Place(UIFactory.CreateButton(root, "continue", "CONTINUE", SpriteLibrary.Icon(IconKind.Play), Amber), Bottom, new Vector2(0f, 50f), new Vector2(460f, 120f));
+        var go = Place(UIFactory.CreateButton(root, "continue", "CONTINUE", null, Amber), Bottom, new Vector2(0f, 50f), new Vector2(460f, 120f));
         go.OnClick.AddListener(menu.DevamEtt);
         var back = Place(UIFactory.CreateButton(root, "back", "", SpriteLibrary.Icon(IconKind.ArrowLeft)), BottomLeft, new Vector2(40f, 50f), new Vector2(120f, 120f));
         back.OnClick.AddListener(menu.Backk);
