@@ -6,12 +6,14 @@ using Gravelpeak.Truck;
 
 namespace Gravelpeak.Tests.Courses;
 
-/// <summary>Drives a truck along a course's centre-line at a careful speed: aims a little ahead, slows for bends and hazards.</summary>
+/// <summary>Drives a truck along a course's centre-line at a careful speed: aims a little ahead, slows for bends, hazards and boulders.</summary>
 internal sealed class TrackAutopilot(HeadlessHarness host, CourseLayout layout, truckk_yeni truck, bool fromBas)
 {
     public float Along { get; private set; } = fromBas ? CourseMetrics.StartInset : layout.Length - CourseMetrics.StartInset;
     public float WorstOffCentre { get; private set; }
     public float LowestUp { get; private set; } = 1f;
+    /// <summary>Where along the track the truck leant furthest.</summary>
+    public float LowestUpAlong { get; private set; }
     public float Seconds { get; private set; }
 
     /// <summary>Drives until done says so, the truck makes no headway for half a minute, or the time runs out; true when done.</summary>
@@ -30,7 +32,7 @@ internal sealed class TrackAutopilot(HeadlessHarness host, CourseLayout layout, 
                 if (d < best) { best = d; Along = Math.Clamp(q, 0f, layout.Length); }
             }
             WorstOffCentre = MathF.Max(WorstOffCentre, MathF.Sqrt(best));
-            LowestUp = MathF.Min(LowestUp, body.Up.Y);
+            if (body.Up.Y < LowestUp) { LowestUp = body.Up.Y; LowestUpAlong = Along; }
 
             float speed = truck.ChassisSpeed;
             var aim = layout.Track.PointAt(Along + sign * (10f + speed * 1.2f)) - at;
@@ -38,8 +40,9 @@ internal sealed class TrackAutopilot(HeadlessHarness host, CourseLayout layout, 
             float turn = MathF.Atan2(heading.X * aim.Y - heading.Y * aim.X, Vector2.Dot(heading, aim)) * 180f / MathF.PI;
             truck.sol = turn < -4f;
             truck.sag = turn > 4f;
-            float want = cruise;
-            if (layout.Track.BendRadiusAt(layout.Track.IndexAt(Along + sign * 15f), 6) < 40f || layout.IsHazard(Along + sign * 10f, 0f)) want = MathF.Min(want, 4f);
+            float want = cruise, next = Along + sign * 10f;
+            if (layout.Track.BendRadiusAt(layout.Track.IndexAt(Along + sign * 15f), 6) < 40f || layout.IsHazard(next, 0f)) want = MathF.Min(want, 4f);
+            if (layout.RockFields.Any(r => next > r.From - 5f && next < r.To + 5f)) want = MathF.Min(want, 3f);
             truck.gas = speed < want;
             truck.fren = speed > want + 2.5f;
 
