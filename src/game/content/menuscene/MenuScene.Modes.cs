@@ -41,7 +41,7 @@ public static partial class MenuScene
     /// </summary>
     static void BuildSetUp(mainMenu1 menu, Transform root)
     {
-        var panel = Place(UIFactory.CreatePanel(root, "DevamEt2", PanelDark, 28), Center, new Vector2(0f, -20f), new Vector2(1500f, 760f));
+        var panel = Place(UIFactory.CreatePanel(root, "DevamEt2", PanelDark, 28), Center, new Vector2(0f, 30f), new Vector2(1500f, 700f));
         var t = panel.Transform;
         var weather = Row(t, "WEATHER", 0, [("CLEAR", menu.Gunesli), ("RAIN", menu.Yagmurlu), ("SNOW", menu.Karli), ("FOG", menu.Sisli)]);
         (menu.gunesliİmage, menu.yagmurluİmage, menu.karliİmage, menu.sisliİmage) = (weather[0], weather[1], weather[2], weather[3]);
@@ -62,7 +62,7 @@ public static partial class MenuScene
     /// <summary>A label and a row of option buttons (two children of the panel); returns each option's selection mark.</summary>
     static GameObject[] Row(Transform panel, string label, int row, (string text, Action act)[] options)
     {
-        float y = -140f - row * 145f;
+        float y = -120f - row * 130f;
         Place(UIFactory.CreateText(panel, label, label, 34, TextAnchor.MiddleLeft, Amber), TopLeft, new Vector2(60f, y - 20f), new Vector2(330f, 60f));
         var strip = Place(UIFactory.CreateImage(panel, label + " options", null, new Color(0f, 0f, 0f, 0f)), TopLeft, new Vector2(400f, y), new Vector2(1040f, 100f));
         var marks = new GameObject[options.Length];
@@ -88,7 +88,7 @@ public static partial class MenuScene
 
     static void BuildTwoPlayer(mainMenu1 menu, Transform root)
     {
-        var panel = Frame(root, "DevamEt3", "TWO PLAYERS", new Vector2(1300f, 560f));
+        var panel = Frame(root, "DevamEt3", "TWO PLAYERS", new Vector2(1500f, 640f));
         (string label, Action act)[] choices = [("QUICK GAME", menu.HizliOyunFonk), ("TOURNAMENT", menu.TurnuvaOyunFonk), ("WITH A FRIEND", menu.ArkadasinlaOyunFonk)];
         var marks = new GameObject[3];
         for (int i = 0; i < 3; i++)
@@ -98,8 +98,8 @@ public static partial class MenuScene
             marks[i] = Mark(b.Transform);
         }
         (menu.HizliOyun, menu.TurnuvaOyun, menu.ArkadasinlaOyna) = (marks[0], marks[1], marks[2]);
-        Place(UIFactory.CreateText(panel.Transform, "online label", "DRIVERS ONLINE", 30, TextAnchor.MiddleRight, Pale), Bottom, new Vector2(-90f, 50f), new Vector2(400f, 60f));
-        menu.hizli_oyun_text = Place(UIFactory.CreateText(panel.Transform, "hizli_oyun_text", "0", 40, TextAnchor.MiddleLeft, Amber), Bottom, new Vector2(150f, 50f), new Vector2(200f, 60f));
+        Place(UIFactory.CreateText(panel.Transform, "online label", "DRIVERS ONLINE", 30, TextAnchor.MiddleRight, Pale), Bottom, new Vector2(-140f, 60f), new Vector2(400f, 60f));
+        menu.hizli_oyun_text = Place(UIFactory.CreateText(panel.Transform, "hizli_oyun_text", "0", 40, TextAnchor.MiddleLeft, Amber), Bottom, new Vector2(180f, 60f), new Vector2(200f, 60f));
         menu.DevamEt3 = panel;
         menu.DevamEt4 = Frame(root, "DevamEt4", "TOURNAMENT", new Vector2(1300f, 560f));
         menu.DevamEt5 = Frame(root, "DevamEt5", "PLAY WITH A FRIEND", new Vector2(1300f, 560f));
