@@ -51,6 +51,8 @@ public class LoaderTests
                 Loader.MainMeni = menuObject;
                 Loader.OnayEvet = Yes = Label();
                 Loader.HalatEvet = RopeYes = Label();
+                Loader.Drop = new GameObject("quality").AddComponent<Dropdown>();
+                Loader.Drop.AddOptions(new[] { "scene option" });
             }, profile);
         }
 
@@ -78,6 +80,7 @@ public class LoaderTests
         var m = new MenuRig(() => { PlayerPrefs.SetInt(ProfileKeys.dorvox, 1); PlayerPrefs.SetInt(ProfileKeys.dil, 2); });
         Assert.Equal("JA", m.Yes.Content);
         Assert.Equal(-1, m.Loader.Dgr);
+        Assert.Equal(new[] { "Niedrig", "Normal", "Hoch", "Eigene" }, m.Loader.Drop!.Options.Select(o => o.Text));
         Assert.Equal("GEGEN DIE UHR", m.Menu.ZamanaKarsi_);
         Assert.StartsWith(" ist", m.Menu.imkansiz);
         Assert.All(m.Loader.bildirim, t => Assert.False(string.IsNullOrEmpty(t)));
