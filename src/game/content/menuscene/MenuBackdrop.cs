@@ -22,7 +22,7 @@ public static class MenuBackdrop
         RenderSettings.AmbientGroundColor = new Color(0.25f, 0.22f, 0.2f);
         RenderSettings.Fog = true;
         RenderSettings.FogColor = new Color(0.78f, 0.7f, 0.62f);
-        RenderSettings.FogDensity = 0.012f;
+        RenderSettings.FogDensity = 0.006f;
         RenderSettings.Skybox = new SkyMaterial { Name = "menu sky", TopColor = new Color(0.28f, 0.42f, 0.65f), HorizonColor = new Color(0.95f, 0.75f, 0.55f), BottomColor = new Color(0.4f, 0.35f, 0.3f), Exponent = 2f };
 
         var sun = new GameObject("Sun");
@@ -62,8 +62,8 @@ public static class MenuBackdrop
             {
                 float x = i * Cell - half, z = j * Cell - half;
                 float r = MathF.Sqrt(x * x + z * z);
-                float rise = MathF.Max(0f, r - 14f);
-                field[i, j] = rise * rise * 0.012f + MathF.Sin(x * 0.13f) * MathF.Cos(z * 0.11f) * MathF.Min(rise, 6f) * 0.5f;
+                float rise = MathF.Max(0f, r - 12f);
+                field[i, j] = rise * rise * 0.03f + MathF.Sin(x * 0.13f) * MathF.Cos(z * 0.11f) * MathF.Min(rise, 6f) * 0.5f;
             }
         field.MarkChanged();
         return field;
@@ -75,7 +75,7 @@ public static class MenuBackdrop
         var gravel = new Color(0.62f, 0.55f, 0.45f);
         var grass = new Color(0.36f, 0.45f, 0.25f);
         var rock = new Color(0.45f, 0.42f, 0.4f);
-        float t = Math.Clamp((p.Y - 0.5f) / 6f, 0f, 1f);
+        float t = Math.Clamp((p.Y - 0.3f) / 3f, 0f, 1f);
         var c = Color.Lerp(gravel, grass, t);
         return Color.Lerp(c, rock, Math.Clamp(steep * 3f, 0f, 1f));
     }
