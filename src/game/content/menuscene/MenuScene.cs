@@ -42,6 +42,7 @@ public static partial class MenuScene
         BuildSidePanels(menu, root);
         BuildRefusalAndBanner(menu, root);
         BuildWallet(menu, root);
+        BuildLanguage(menu, root);
         return menu;
     }
 
@@ -91,6 +92,19 @@ public static partial class MenuScene
         menu.Para = Place(UIFactory.CreateText(wallet.Transform, "Para", "0", 44, TextAnchor.MiddleLeft, Color.White), new Vector2(0f, 0.5f), new Vector2(86f, 0f), new Vector2(180f, 70f));
         Place(UIFactory.CreateImage(wallet.Transform, "gem", SpriteLibrary.Icon(IconKind.Gem), new Color(0.45f, 0.85f, 1f)), new Vector2(0f, 0.5f), new Vector2(286f, 0f), new Vector2(60f, 60f));
         menu.Gold = Place(UIFactory.CreateText(wallet.Transform, "Gold", "0", 44, TextAnchor.MiddleLeft, Color.White), new Vector2(0f, 0.5f), new Vector2(356f, 0f), new Vector2(150f, 70f));
+    }
+
+    /// <summary>The language button beside the wallet and the object carrying the text loader, which fills the menu's texts.</summary>
+    static void BuildLanguage(mainMenu1 menu, Transform root)
+    {
+        menu.dil = Menu.Localisation.FlagPictures.Build();
+        var button = Place(UIFactory.CreateButton(root, "dil_buton", "", null, Color.White), TopRight, new Vector2(-590f, -30f), new Vector2(135f, 90f));
+        menu.dil_buton = button.GameObject;
+        var loader = new GameObject("xlmmm").AddComponent<Menu.Localisation.ItemLoader>();
+        loader.MainMeni = menu.GameObject;
+        loader.btn = button;
+        button.OnClick.AddListener(loader.Tiklandi);
+        menu.xlmmm = loader.GameObject;
     }
 
     /// <summary>A dark framed panel with a title, hidden.</summary>
