@@ -116,7 +116,10 @@ public partial class mainMenu1 : Behaviour
         yield return new WaitForSeconds(NotificationDelay);
         int delay = GameRandom.Range(86400, 160000);
         int repeat = GameRandom.Range(86400, 160000);
-        string text = MenuTexts.Notifications[GameRandom.Range(0, 5)];
+        int pick = GameRandom.Range(0, 5);
+        // the player's language when the text loader has filled it, the English text otherwise
+        var localised = xlmmm?.GetComponent<Localisation.ItemLoader>()?.bildirim;
+        string text = localised is { } l && pick < l.Count && l[pick].Length > 0 ? l[pick] : MenuTexts.Notifications[pick];
         NotificationStandIn.SendRepeating(new LocalNotification(1, delay, repeat, "Gravelpeak 2", text, Color.White, true, true, true, "ic_launcher"));
     }
 

@@ -126,7 +126,9 @@ public class MainMenuStartTests
         Assert.Equal(1, n.Id);
         Assert.InRange(n.DelaySeconds, 86400, 159999);
         Assert.InRange(n.RepeatSeconds, 86400, 159999);
-        Assert.Contains(n.Text, MenuTexts.Notifications);
+        var loader = rig.Menu.xlmmm!.GetComponent<Gravelpeak.Menu.Localisation.ItemLoader>()!;
+        // the table is not loaded in this rig, so the English texts stand in
+        Assert.Contains(n.Text, loader.bildirim.Take(5).Where(t => t.Length > 0).Concat(MenuTexts.Notifications));
         rig.H.StepSeconds(3f);
         Assert.Equal(before + 1, NotificationStandIn.Sent.Count);
     }
