@@ -136,20 +136,20 @@ public class GroundAndFrictionTests
         PlayerPrefs.SetInt(ProfileKeys.TruckUpgradePower(4, 1), 1);
         using (Runtime.Current.BeginBuild())
         {
-            var s = new GameObject("spec").AddComponent<specifications>();
+            var s = new GameObject("figures").AddComponent<specifications>();
             s.sira = 3;
             s.power = 100;
             s.fren = 50;
             s.suspantion = 70;
             s.kacKac = [5, 10, 20];
         }
-        var spec = EngineObject.FindObjectOfType<specifications>()!;
-        Assert.Equal((105, 70, 70), (spec.power, spec.fren, spec.suspantion));
-        spec.Yenile();
-        spec.Yenile();
-        Assert.Equal((105, 70), (spec.power, spec.fren));
+        var figures = EngineObject.FindObjectOfType<specifications>()!;
+        Assert.Equal((105, 70, 70), (figures.power, figures.fren, figures.suspantion));
+        figures.Yenile();
+        figures.Yenile();
+        Assert.Equal((105, 70), (figures.power, figures.fren));
         PlayerPrefs.SetInt(ProfileKeys.TruckUpgradePower(3, 1), 1);
-        spec.Yenile();
-        Assert.Equal(115, spec.power);
+        figures.Yenile();
+        Assert.Equal(115, figures.power);
     }
 }

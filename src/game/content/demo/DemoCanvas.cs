@@ -4,6 +4,7 @@ using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.UI;
 using Gravelpeak.Platform.UI.Sprites;
+using static Gravelpeak.Content.LevelUi.UiLayout;
 
 namespace Gravelpeak.Content.Demo;
 
@@ -45,14 +46,6 @@ public static partial class DemoScene
 
     static partial void AddGui(DemoObjects demo) => demo.Camera.GameObject.AddComponent<DemoGuiBox>().Driver = demo.Driver;
 
-    static T Place<T>(T element, Vector2 anchor, Vector2 offset, Vector2 size) where T : Component
-    {
-        var rt = element.GetComponent<RectTransform>()!;
-        rt.AnchorMin = rt.AnchorMax = rt.Pivot = anchor;
-        rt.SizeDelta = size;
-        rt.AnchoredPosition = offset;
-        return element;
-    }
 }
 
 /// <summary>Speed in km/h from the demo driver.</summary>

@@ -4,6 +4,7 @@ using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.UI;
 using Gravelpeak.Platform.UI.Sprites;
+using static Gravelpeak.Content.LevelUi.UiLayout;
 
 namespace Gravelpeak.Content.LoadingScreen;
 
@@ -41,12 +42,4 @@ public static class LoadingScene
         l.teext = percent;
     }
 
-    static T Place<T>(T element, Vector2 anchor, Vector2 offset, Vector2 size) where T : Component
-    {
-        var rt = element.GetComponent<RectTransform>()!;
-        rt.AnchorMin = rt.AnchorMax = rt.Pivot = anchor;
-        rt.SizeDelta = size;
-        rt.AnchoredPosition = offset;
-        return element;
-    }
 }
