@@ -41,16 +41,7 @@ public partial class sahne_ayarlar
     readonly HashSet<(DriveInput input, InputOrigin by)> _driveHolds = new();
 
     /// <summary>The player's truck controller: on the hitch point's grandparent, or on the entry itself in the two-player race.</summary>
-    truckk_yeni? ControlledTruck
-    {
-        get
-        {
-            var entry = arac >= 0 && arac < arac_noktalar.Length ? arac_noktalar[arac] : null;
-            if (!IsAlive(entry)) return null;
-            var carrier = Oyunmoduu == 8 ? entry : entry!.Parent?.Parent;
-            return carrier?.GetComponent<truckk_yeni>();
-        }
-    }
+    truckk_yeni? ControlledTruck => PlayerTruck;
 
     public void GasDown() { if (ControlledTruck is { } t) t.gas = true; }
     public void GasUp() { if (ControlledTruck is { } t) t.gas = false; }

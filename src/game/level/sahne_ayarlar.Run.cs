@@ -81,8 +81,7 @@ public partial class sahne_ayarlar
             {
                 oyun_zaman = 0f;
                 ShowClock(0f);
-                if (Time.TimeSinceStart - PlayerPrefs.GetFloat(ProfileKeys.reklam_time) > 100f && PlayerPrefs.GetInt(ProfileKeys.Reklam) != 1)
-                    SetActive(ReklamPanel, true);
+                InterstitialRule.ShowPanelIfDue(ReklamPanel);
                 if (kaybet_panel is not null) kaybet_panel.GameObject.SetActive(true);
             }
         }

@@ -189,16 +189,7 @@ public partial class sahne_ayarlar : Behaviour
     }
 
     /// <summary>A vehicle put somewhere new starts at rest, its bodies back at their places under the root.</summary>
-    static void RestVehicle(Transform root)
-    {
-        if (root.GetComponent<VehicleRestPose>() is { } rest) rest.Restore();
-        else
-            foreach (var rb in root.GameObject.GetComponentsInChildren<Rigidbody>(includeInactive: true))
-            {
-                rb.Velocity = Vector3.Zero;
-                rb.AngularVelocity = Vector3.Zero;
-            }
-    }
+    static void RestVehicle(Transform root) => (root.GetComponent<VehicleRestPose>() ?? VehicleRestPose.Capture(root.GameObject)).Restore();
 
     static ConfigurableJoint? CouplingOf(Transform entry, Transform trailerRoot, int index)
     {

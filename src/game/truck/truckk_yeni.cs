@@ -78,6 +78,8 @@ public partial class truckk_yeni : Behaviour
     Rigidbody?[] _wheelBodies = [];
     ConfigurableJoint?[] _wheelJoints = [];
     IsGround?[] _wheelGround = [];
+    ConfigurableJoint?[] _steeringJoints = [];
+    LensFlare?[] _flares = [];
     Rigidbody? _chassis;
     bool _created;
 
@@ -107,6 +109,8 @@ public partial class truckk_yeni : Behaviour
         _wheelJoints = Wheels.Select(w => w?.GetComponent<ConfigurableJoint>()).ToArray();
         _wheelGround = Wheels.Select(w => w?.GetComponent<IsGround>()).ToArray();
         _chassis = MainMesh?.GetComponent<Rigidbody>();
+        _steeringJoints = WheelsSteering.Select(w => w?.GetComponent<ConfigurableJoint>()).ToArray();
+        _flares = freenn.Select(l => l?.GetComponent<LensFlare>()).ToArray();
     }
 
     protected override void Update()
@@ -209,9 +213,9 @@ public partial class truckk_yeni : Behaviour
     void Steer(float dt)
     {
         int count = DxD ? 4 : 2;
-        for (int i = 0; i < count && i < WheelsSteering.Count; i++)
+        for (int i = 0; i < count && i < _steeringJoints.Length; i++)
         {
-            var joint = WheelsSteering[i]?.GetComponent<ConfigurableJoint>();
+            var joint = _steeringJoints[i];
             if (joint is null) continue;
             joint.TargetRotation = SteerTarget(joint.TargetRotation, dt);
         }
@@ -244,8 +248,6 @@ public partial class truckk_yeni : Behaviour
         float d = Vector3.Dot(rb.AngularVelocity, rb.Transform.Right);
         return d > 0f ? 1f : d < 0f ? -1f : 0f;
     }
-
-    Vector3 RightAxis(int k) => _wheelBodies[k]?.Transform.Right ?? Vector3.Zero;
 
     void AddWheelTorque(int k, float amount)
     {
@@ -333,8 +335,8 @@ public partial class truckk_yeni : Behaviour
 
     void SetFlares(float brightness)
     {
-        foreach (var light in freenn)
-            if (light?.GetComponent<LensFlare>() is { } flare) flare.Brightness = brightness;
+        foreach (var flare in _flares)
+            if (flare is not null) flare.Brightness = brightness;
     }
 
     static void SetAll(List<GameObject> objects, bool on)
