@@ -122,16 +122,16 @@ public partial class mainMenu1
         Slide(Sosyal_medya, sosyalm, dt);
         Slide(yardim, yardimm, dt);
         Slide(Advanced, advanced, dt);
-        Slide(UyariPanel, uyari_panel, dt);
+        Slide(panel_uyari, uyari_panel, dt);
 
-        if (satin_alindi) SatinAlindiBackroundPanel?.SetActive(true);
-        Slide(SatinAlindiBackroundPanel, true, dt);
-        if (!satin_alindi) SatinAlindiBackroundPanel?.SetActive(false);
-        Slide(SatinAlindiPanel, satin_alindi, dt);
+        if (satin_alindi) bg_panel_satin_alindi?.SetActive(true);
+        Slide(bg_panel_satin_alindi, true, dt);
+        if (!satin_alindi) bg_panel_satin_alindi?.SetActive(false);
+        Slide(panel_satin_alindi, satin_alindi, dt);
 
-        if (reset_onay) ResetOnayBackroundPanel?.SetActive(true);
-        Slide(ResetOnayBackroundPanel, reset_onay, dt);
-        Slide(ResetOnayPanel, reset_onay, dt);
+        if (reset_onay) bg_panel_reset_onay?.SetActive(true);
+        Slide(bg_panel_reset_onay, reset_onay, dt);
+        Slide(panel_reset_onay, reset_onay, dt);
 
         Slide(panel_engel, engel, dt);
         Slide(bg_panel_engel, engel, dt);

@@ -43,7 +43,7 @@ public partial class mainMenu1 : Behaviour
     public GameObject? FaceTwitUtube;
     public GameObject? SettinsPanel, GooglePanel, Sosyal_medya, yardim, Advanced;
     public GameObject? SettinsBackroundPanel, GoogleBackroundPanel, Sosyal_medyaBackroundPanel, YardimBackroundPanel, AdvancedBackroundPanel;
-    public GameObject? UyariPanel, SatinAlindiPanel, SatinAlindiBackroundPanel, ResetOnayPanel, ResetOnayBackroundPanel;
+    public GameObject? panel_uyari, panel_satin_alindi, bg_panel_satin_alindi, panel_reset_onay, bg_panel_reset_onay;
     public GameObject? panel_engel, bg_panel_engel;
     public GameObject? BuyButton;
     public Vector2 inside, outSide;
@@ -72,8 +72,18 @@ public partial class mainMenu1 : Behaviour
     /// <summary>Seconds the notification request waits after the menu opens.</summary>
     public const float NotificationDelay = 1.5f;
 
+    // Hooks the garage and settings screens fill in; the start sequence and the frame call them in their places.
+    partial void StartSocialSdk();
+    partial void ShowControlType();
+    partial void ShowSocialRewards();
+    partial void ApplyStoredSettings();
+    partial void ShowDefaultTruck();
+    partial void AnimateStatBars(float dt);
+
     protected override void Start()
     {
+        StartSocialSdk();
+        ShowControlType();
         if (BuyButton is not null) { BuyButton.SetActive(true); BuyButton.SetActive(false); }
         Time.TimeScale = 0.9f;
         ProfileDefaults.WriteMenuStart();
@@ -81,9 +91,12 @@ public partial class mainMenu1 : Behaviour
             ProfileDefaults.WriteFirstStart(DeviceQuality.FirstStartQuality(
                 SystemInfo.ProcessorCount, SystemInfo.SystemMemorySize, SystemInfo.GraphicsMemorySize, SystemInfo.ProcessorFrequency));
         StartCoroutine(bildirim());
+        ShowSocialRewards();
         OpenLevelButtons();
         SetText(Para, PlayerPrefs.GetInt(ProfileKeys.Money));
         PlayerPrefs.SetInt(ProfileKeys.Truck(0), 1);
+        ApplyStoredSettings();
+        ShowDefaultTruck();
         SetText(Gold, PlayerPrefs.GetInt(ProfileKeys.Gold));
         PlayerPrefs.SetInt(ProfileKeys.Seviye, PlayerPrefs.GetInt(ProfileKeys.@lock) + 1);
         if (LevelButton(PlayerPrefs.GetInt(ProfileKeys.@lock)) is { } next)
@@ -133,6 +146,7 @@ public partial class mainMenu1 : Behaviour
         }
         else if (seviye == 0 && LevelButton(0) is { } first) PlaceMarker(first, 30f);
         SetText(Gold, PlayerPrefs.GetInt(ProfileKeys.Gold));
+        AnimateStatBars(Time.DeltaTime);
         if (DevamEt2 is { ActiveSelf: true }) DevamEt?.SetActive(false);
         SlidePanels(Time.DeltaTime);
     }

@@ -32,11 +32,11 @@ public static partial class MenuScene
         menu.AdvancedBackroundPanel = Backdrop(root, "AdvancedBackroundPanel");
         menu.Advanced = SidePanel(root, "Advanced", "ADVANCED GRAPHICS", "", menu.AdvancedBack);
 
-        menu.UyariPanel = Sliding(Frame(root, "uyari_panel", "NOT ENOUGH MONEY", new Vector2(900f, 420f)));
-        menu.SatinAlindiBackroundPanel = Sliding(Backdrop(root, "SatinAlindiBackroundPanel"));
-        menu.SatinAlindiPanel = Sliding(Frame(root, "satin_alindi", "CONGRATULATIONS!", new Vector2(900f, 420f)));
-        menu.ResetOnayBackroundPanel = Sliding(Backdrop(root, "ResetOnayBackroundPanel"));
-        menu.ResetOnayPanel = Sliding(Frame(root, "reset_onay", "RESET YOUR PROGRESS?", new Vector2(900f, 420f)));
+        menu.panel_uyari = Sliding(Frame(root, "uyari_panel", "NOT ENOUGH MONEY", new Vector2(900f, 420f)));
+        menu.bg_panel_satin_alindi = Sliding(Backdrop(root, "bg_panel_satin_alindi"));
+        menu.panel_satin_alindi = Sliding(Frame(root, "satin_alindi", "CONGRATULATIONS!", new Vector2(900f, 420f)));
+        menu.bg_panel_reset_onay = Sliding(Backdrop(root, "bg_panel_reset_onay"));
+        menu.panel_reset_onay = Sliding(Frame(root, "reset_onay", "RESET YOUR PROGRESS?", new Vector2(900f, 420f)));
     }
 
     static GameObject SidePanel(Transform root, string name, string title, string body, Action close)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gravelpeak.Menu;
+using Gravelpeak.Menu.Localisation;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.UI;
 using Gravelpeak.Platform.UI.Sprites;
@@ -34,17 +35,26 @@ public static partial class MenuScene
 
         var canvas = UIFactory.CreateCanvas("Menu Canvas");
         var root = canvas.Transform;
+        var loader = NewTextLoader(menu);
         BuildTitle(menu, root);
         BuildModes(menu, root);
         BuildSetUp(menu, root);
         BuildTwoPlayer(menu, root);
         BuildLevelMap(menu, root);
         BuildSidePanels(menu, root);
+        FillGarage(menu, root, loader);
+        FillSettings(menu, root, loader);
         BuildRefusalAndBanner(menu, root);
         BuildWallet(menu, root);
-        BuildLanguage(menu, root);
+        BuildLanguage(menu, root, loader);
+        BuildDecorations(menu, root, loader);
         return menu;
     }
+
+    // The garage, the settings screens and the decorations each fill their part of the canvas in their own file.
+    static partial void FillGarage(mainMenu1 menu, Transform root, ItemLoader loader);
+    static partial void FillSettings(mainMenu1 menu, Transform root, ItemLoader loader);
+    static partial void BuildDecorations(mainMenu1 menu, Transform root, ItemLoader loader);
 
     static void BuildTitle(mainMenu1 menu, Transform root)
     {
@@ -95,16 +105,22 @@ public static partial class MenuScene
     }
 
     /// <summary>The language button beside the wallet and the object carrying the text loader, which fills the menu's texts.</summary>
-    static void BuildLanguage(mainMenu1 menu, Transform root)
+    static void BuildLanguage(mainMenu1 menu, Transform root, ItemLoader loader)
     {
         menu.dil = Menu.Localisation.FlagPictures.Build();
         var button = Place(UIFactory.CreateButton(root, "dil_buton", "", null, Color.White), TopRight, new Vector2(-590f, -30f), new Vector2(135f, 90f));
         menu.dil_buton = button.GameObject;
-        var loader = new GameObject("xlmmm").AddComponent<Menu.Localisation.ItemLoader>();
-        loader.MainMeni = menu.GameObject;
         loader.btn = button;
         button.OnClick.AddListener(loader.Tiklandi);
+    }
+
+    /// <summary>The object carrying the text loader; every part of the canvas hands it the labels it should fill.</summary>
+    static ItemLoader NewTextLoader(mainMenu1 menu)
+    {
+        var loader = new GameObject("xlmmm").AddComponent<ItemLoader>();
+        loader.MainMeni = menu.GameObject;
         menu.xlmmm = loader.GameObject;
+        return loader;
     }
 
     /// <summary>A dark framed panel with a title, hidden.</summary>
