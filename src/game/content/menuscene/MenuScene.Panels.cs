@@ -9,9 +9,9 @@ namespace Gravelpeak.Content.MenuScene;
 
 public static partial class MenuScene
 {
-    static readonly Vector2 SidePanelSize = new(1200f, 720f);
+    internal static readonly Vector2 SidePanelSize = new(1200f, 720f);
 
-    /// <summary>Garage, settings, game services, social, help and advanced panels, each with its dimmed background; their contents come with the garage and settings work.</summary>
+    /// <summary>The game-services and help panels with their dimmed backgrounds; and the garage's frame, which the garage part fills; the settings, social and shop panels are built by their own parts.</summary>
     static void BuildSidePanels(mainMenu1 menu, Transform root)
     {
         var garage = Frame(root, "Garaj", "GARAGE", new Vector2(1600f, 820f));
@@ -20,26 +20,14 @@ public static partial class MenuScene
         drive.OnClick.AddListener(menu.GarajeDevamEt);
         menu.Garaj = garage;
 
-        menu.SettinsBackroundPanel = Backdrop(root, "SettinsBackroundPanel");
-        menu.SettinsPanel = SidePanel(root, "SettinsPanel", "SETTINGS", "", menu.SettingsBack);
         menu.GoogleBackroundPanel = Backdrop(root, "GoogleBackroundPanel");
         menu.GooglePanel = SidePanel(root, "GooglePanel", "GAME SERVICES", "Sign in to keep your achievements and see the leaderboards.", menu.GoogleBack);
-        menu.Sosyal_medyaBackroundPanel = Backdrop(root, "Sosyal_medyaBackroundPanel");
-        menu.Sosyal_medya = SidePanel(root, "Sosyal_medya", "FOLLOW US", "News of new trucks and courses, straight from the workshop.", menu.SosyalBack);
         menu.YardimBackroundPanel = Backdrop(root, "YardimBackroundPanel");
         menu.yardim = SidePanel(root, "yardim", "HOW TO PLAY",
             "Bring your load to the finish: every piece that falls off costs you money.\nShift down on steep climbs, take water slowly and brake before the drops.", menu.YardimBack);
-        menu.AdvancedBackroundPanel = Backdrop(root, "AdvancedBackroundPanel");
-        menu.Advanced = SidePanel(root, "Advanced", "ADVANCED GRAPHICS", "", menu.AdvancedBack);
-
-        menu.panel_uyari = Sliding(Frame(root, "uyari_panel", "NOT ENOUGH MONEY", new Vector2(900f, 420f)));
-        menu.bg_panel_satin_alindi = Sliding(Backdrop(root, "bg_panel_satin_alindi"));
-        menu.panel_satin_alindi = Sliding(Frame(root, "satin_alindi", "CONGRATULATIONS!", new Vector2(900f, 420f)));
-        menu.bg_panel_reset_onay = Sliding(Backdrop(root, "bg_panel_reset_onay"));
-        menu.panel_reset_onay = Sliding(Frame(root, "reset_onay", "RESET YOUR PROGRESS?", new Vector2(900f, 420f)));
     }
 
-    static GameObject SidePanel(Transform root, string name, string title, string body, Action close)
+    internal static GameObject SidePanel(Transform root, string name, string title, string body, Action close)
     {
         var panel = Sliding(Frame(root, name, title, SidePanelSize));
         if (body.Length > 0)
@@ -49,7 +37,7 @@ public static partial class MenuScene
     }
 
     /// <summary>Sliding panels wait below the screen until opened.</summary>
-    static GameObject Sliding(GameObject panel)
+    internal static GameObject Sliding(GameObject panel)
     {
         panel.GetComponent<RectTransform>()!.AnchoredPosition = OutSide;
         return panel;
