@@ -19,7 +19,6 @@ public static class Program
 
         if (options.ProfileDir is { } dir) Application.PersistentDataPath = Path.GetFullPath(dir);
         Application.IsHeadless = options.Headless;
-        Resources.AddAssembly(typeof(Program).Assembly);
 
         // the log first, so a profile set aside at opening is reported in it too
         if (!options.PrintProfile) Log.OpenFile(Path.Combine(Application.PersistentDataPath, "log.txt"));

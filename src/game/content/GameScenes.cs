@@ -10,6 +10,8 @@ public static class GameScenes
 
     public static void Register(SceneRegistry scenes)
     {
+        // the scenes read the game's embedded texts
+        Resources.AddAssembly(typeof(GameScenes).Assembly);
         scenes.Register(0, "menu", BuildMenu);
         scenes.Register(LoadingScreen.LoadingScene.BuildIndex, "loading", LoadingScreen.LoadingScene.Build);
         scenes.Register(Demo.DemoScene.BuildIndex, "demo", Demo.DemoScene.Build);

@@ -19,6 +19,7 @@ public static partial class LevelScene
         BuildRunPanels(level, canvas);
         BuildControls(level);
         BuildCargoAndEnd(level, canvas);
+        PlaceTexts(level, canvas);
     }
 
     /// <summary>Countdown, clock, gear and speed, pause, settings slider, time-up.</summary>

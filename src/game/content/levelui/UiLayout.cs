@@ -32,4 +32,13 @@ internal static class UiLayout
         rt.AnchoredPosition = Vector2.Zero;
         return element;
     }
+
+    /// <summary>Lets a label shrink (to half its size at most) so a longer translation stays inside its box.</summary>
+    public static Text FitText(Text text)
+    {
+        text.ResizeTextMaxSize = text.FontSize;
+        text.ResizeTextMinSize = Math.Max(10, text.FontSize / 2);
+        text.ResizeTextForBestFit = true;
+        return text;
+    }
 }
