@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.UI;
 
 namespace Gravelpeak.Content.LevelUi;
@@ -40,5 +41,13 @@ internal static class UiLayout
         text.ResizeTextMinSize = Math.Max(10, text.FontSize / 2);
         text.ResizeTextForBestFit = true;
         return text;
+    }
+
+    /// <summary>The label at <paramref name="path"/> under <paramref name="root"/>, made to fit a translation; logged when missing.</summary>
+    public static Text? Label(Transform root, string path)
+    {
+        if (root.Find(path)?.GetComponent<Text>() is { } text) return FitText(text);
+        Log.Warn($"texts: no label at {root.GameObject.Name}/{path}");
+        return null;
     }
 }

@@ -54,6 +54,7 @@ public static partial class MenuScene
         scroll.Viewport = map.RectTransform;
         scroll.Content = content;
         scroll.Vertical = false;
+        Place(UIFactory.CreateText(map.Transform, "title", "MY MAP", 40, TextAnchor.MiddleLeft, Color.White), TopLeft, new Vector2(40f, -20f), new Vector2(600f, 60f)).RaycastTarget = false;
         CloseButton(map.Transform, menu.Backk);
         map.GameObject.SetActive(false);
         menu.Kariyerr = map.GameObject;

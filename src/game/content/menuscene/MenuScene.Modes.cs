@@ -37,7 +37,7 @@ public static partial class MenuScene
 
     /// <summary>
     /// Children in this order: 0-1 weather, 2-3 transmission, 4-5 difficulty, 6-7 time of day (against the clock
-    /// only), 8 the hint, 9 the title.
+    /// only), 8 the hint, 9 the title, 10 the caption.
     /// </summary>
     static void BuildSetUp(mainMenu1 menu, Transform root)
     {
@@ -55,6 +55,7 @@ public static partial class MenuScene
         foreach (var shown in new[] { menu.gunesliİmage, menu.otomatikİmage, menu.kolayİmage, menu.gunduzİmage }) shown!.SetActive(true);
         Place(UIFactory.CreateText(t, "hint", "Press continue to drive.", 28, TextAnchor.MiddleCenter, Pale), Bottom, new Vector2(0f, 24f), new Vector2(1000f, 50f));
         Place(UIFactory.CreateText(t, "title", "FREE DRIVING", 56, TextAnchor.MiddleCenter, Color.White), Top, new Vector2(0f, -24f), new Vector2(1300f, 80f));
+        Place(UIFactory.CreateText(t, "caption", "GAME SETUP", 26, TextAnchor.MiddleLeft, Pale), TopLeft, new Vector2(40f, -20f), new Vector2(360f, 40f));
         panel.GameObject.SetActive(false);
         menu.DevamEt2 = panel.GameObject;
     }
@@ -75,8 +76,7 @@ public static partial class MenuScene
         return marks;
     }
 
-    /// <summary>Quick game, tournament and play with a friend; what each leads to comes with the online race.</summary>
-    /// <summary>The highlight frame around a chosen button, hidden.</summary>
+        /// <summary>The highlight frame around a chosen button, hidden.</summary>
     static GameObject Mark(Transform button)
     {
         var mark = Fill(UIFactory.CreateImage(button, "mark", SpriteLibrary.RoundedOutline(16, 8), Amber));
@@ -86,10 +86,11 @@ public static partial class MenuScene
         return mark.GameObject;
     }
 
+    /// <summary>Quick game, invitations (the tournament panel) and play with a friend; what each leads to comes with the online race.</summary>
     static void BuildTwoPlayer(mainMenu1 menu, Transform root)
     {
         var panel = Frame(root, "DevamEt3", "TWO PLAYERS", new Vector2(1500f, 640f));
-        (string label, Action act)[] choices = [("QUICK GAME", menu.HizliOyunFonk), ("TOURNAMENT", menu.TurnuvaOyunFonk), ("WITH A FRIEND", menu.ArkadasinlaOyunFonk)];
+        (string label, Action act)[] choices = [("QUICK GAME", menu.HizliOyunFonk), ("INVITATIONS", menu.TurnuvaOyunFonk), ("WITH A FRIEND", menu.ArkadasinlaOyunFonk)];
         var marks = new GameObject[3];
         for (int i = 0; i < 3; i++)
         {
@@ -101,7 +102,7 @@ public static partial class MenuScene
         Place(UIFactory.CreateText(panel.Transform, "online label", "DRIVERS ONLINE", 30, TextAnchor.MiddleRight, Pale), Bottom, new Vector2(-140f, 60f), new Vector2(400f, 60f));
         menu.hizli_oyun_text = Place(UIFactory.CreateText(panel.Transform, "hizli_oyun_text", "0", 40, TextAnchor.MiddleLeft, Amber), Bottom, new Vector2(180f, 60f), new Vector2(200f, 60f));
         menu.DevamEt3 = panel;
-        menu.DevamEt4 = Frame(root, "DevamEt4", "TOURNAMENT", new Vector2(1300f, 560f));
+        menu.DevamEt4 = Frame(root, "DevamEt4", "INVITATIONS", new Vector2(1300f, 560f));
         menu.DevamEt5 = Frame(root, "DevamEt5", "PLAY WITH A FRIEND", new Vector2(1300f, 560f));
     }
 

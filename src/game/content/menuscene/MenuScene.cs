@@ -48,6 +48,7 @@ public static partial class MenuScene
         BuildWallet(menu, root);
         BuildLanguage(menu, root, loader);
         BuildDecorations(menu, root, loader);
+        WireTexts(root, loader);
         return menu;
     }
 
