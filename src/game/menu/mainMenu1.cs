@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Gravelpeak.Menu.MenuParts;
 using Gravelpeak.Platform.Device;
+using Gravelpeak.Platform.Services;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Platform.UI;
@@ -133,7 +134,7 @@ public partial class mainMenu1 : Behaviour
         // the player's language when the text loader has filled it, the English text otherwise
         var localised = xlmmm?.GetComponent<Localisation.ItemLoader>()?.bildirim;
         string text = localised is { } l && pick < l.Count && l[pick].Length > 0 ? l[pick] : MenuTexts.Notifications[pick];
-        NotificationStandIn.SendRepeating(new LocalNotification(1, delay, repeat, "Gravelpeak 2", text, Color.White, true, true, true, "ic_launcher"));
+        LocalNotifications.SendRepeatingNotification(new LocalNotification(1, delay, repeat, "Gravelpeak 2", text, Color.White, true, true, true, "ic_launcher"));
     }
 
     protected override void Update()

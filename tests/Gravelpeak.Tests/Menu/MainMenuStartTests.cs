@@ -3,6 +3,7 @@ using Gravelpeak.Menu;
 using Gravelpeak.Menu.MenuParts;
 using Gravelpeak.Platform.Device;
 using Gravelpeak.Platform.Scene;
+using Gravelpeak.Platform.Services;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Platform.UI;
 using Gravelpeak.Profile;
@@ -117,12 +118,12 @@ public class MainMenuStartTests
     public void The_reminder_is_asked_for_once_a_moment_after_the_menu_opens()
     {
         var rig = new MainMenuRig();
-        int before = NotificationStandIn.Sent.Count;
+        int before = LocalNotifications.Sent.Count;
         rig.H.StepSeconds(1f);
-        Assert.Equal(before, NotificationStandIn.Sent.Count);
+        Assert.Equal(before, LocalNotifications.Sent.Count);
         rig.H.StepSeconds(1.5f);
-        Assert.Equal(before + 1, NotificationStandIn.Sent.Count);
-        var n = NotificationStandIn.Sent[^1];
+        Assert.Equal(before + 1, LocalNotifications.Sent.Count);
+        var n = LocalNotifications.Sent[^1];
         Assert.Equal(1, n.Id);
         Assert.InRange(n.DelaySeconds, 86400, 159999);
         Assert.InRange(n.RepeatSeconds, 86400, 159999);
@@ -130,6 +131,6 @@ public class MainMenuStartTests
         // the table is not loaded in this rig, so the English texts stand in
         Assert.Contains(n.Text, loader.bildirim.Take(5).Where(t => t.Length > 0).Concat(MenuTexts.Notifications));
         rig.H.StepSeconds(3f);
-        Assert.Equal(before + 1, NotificationStandIn.Sent.Count);
+        Assert.Equal(before + 1, LocalNotifications.Sent.Count);
     }
 }
