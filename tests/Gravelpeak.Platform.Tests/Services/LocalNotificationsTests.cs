@@ -28,9 +28,9 @@ public class LocalNotificationsTests
             LocalNotifications.Deliver(t0 + 101);
             Assert.Equal(["new"], shown);
             // a machine asleep for many periods shows it once when it wakes
-            LocalNotifications.Deliver(t0 + 1000);
+            LocalNotifications.Deliver(t0 + 1025);
             Assert.Equal(["new", "new"], shown);
-            LocalNotifications.Deliver(t0 + 1020);
+            LocalNotifications.Deliver(t0 + 1040);
             Assert.Equal(2, shown.Count);
         }
         finally { LocalNotifications.Presenter = before; LocalNotifications.CancelAll(); }
