@@ -1,6 +1,7 @@
 using Gravelpeak.Content;
 using Gravelpeak.Content.Courses;
 using Gravelpeak.Level;
+using Gravelpeak.Level.Autopilot;
 using Gravelpeak.Platform.Host;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
@@ -39,7 +40,7 @@ public class FullRunTests(ITestOutputHelper output)
         level.CalistirDown();
         h.StepFrames(1);
         level.CalistirUp();
-        var pilot = new Autopilot(level, course.Track, forwards: level.bas_deger == 0);
+        var pilot = new TrackFollower(level, course.Track, forwards: level.bas_deger == 0);
         Assert.True(h.StepUntil(() => pilot.Truck is { Basla: true }, 6f), "the engine starts");
 
         bool ended = false;

@@ -67,6 +67,11 @@ public static class CourseScenes
         };
         // the level's panels, its controls canvas and the components on the gates and fail zones
         LevelUi.LevelScene.Finish(level);
+        if (Level.Autopilot.LevelAutopilot.Requested)
+        {
+            var pilot = camera.AddComponent<Level.Autopilot.LevelAutopilot>();
+            (pilot.Level, pilot.Track) = (level, LastBuilt.Track);
+        }
     }
 
     /// <summary>

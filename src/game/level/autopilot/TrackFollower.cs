@@ -1,22 +1,29 @@
 using System.Numerics;
-using Gravelpeak.Content.Courses;
-using Gravelpeak.Level;
 using Gravelpeak.Platform.Physics;
 using Gravelpeak.Truck;
 
-namespace Gravelpeak.Tests.FullRun;
+namespace Gravelpeak.Level.Autopilot;
 
 /// <summary>
 /// Drives a course through the level's own handlers, as a careful player would: follows the track's centre
 /// line a little ahead of the truck and holds a modest speed with the pedals.
 /// </summary>
-internal sealed class Autopilot(sahne_ayarlar level, IReadOnlyList<Vector3> track, bool forwards)
+public sealed class TrackFollower(sahne_ayarlar level, IReadOnlyList<Vector3> track, bool forwards)
 {
     const float LookAhead = 14f, Cruise = 4.5f;
     int _nearest;
     bool _left, _right, _gas, _brake;
 
     public truckk_yeni? Truck => level.arac_noktalar[level.arac]?.Parent?.Parent?.GetComponent<truckk_yeni>();
+
+    /// <summary>Lets go of every control it holds.</summary>
+    public void Release()
+    {
+        Set(ref _left, false, level.SolDown, level.SolUp);
+        Set(ref _right, false, level.SagDown, level.SagUp);
+        Set(ref _gas, false, level.GasDown, level.GasUp);
+        Set(ref _brake, false, level.FrenDown, level.FrenUp);
+    }
 
     public void Step()
     {

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Gravelpeak.Platform.Scene;
+
+namespace Gravelpeak.Level.Autopilot;
+
+/// <summary>
+/// Plays a level by itself for demonstrations and scripted checks in a window: waits for the countdown,
+/// starts the engine, follows the track to the finish and lets go of the controls when the level ends.
+/// Switched on by the environment variable GRAVELPEAK_AUTOPILOT=1; the player's own controls keep working.
+/// </summary>
+public sealed class LevelAutopilot : Behaviour
+{
+    public static bool Requested => Environment.GetEnvironmentVariable("GRAVELPEAK_AUTOPILOT") == "1";
+
+    public sahne_ayarlar? Level;
+    public IReadOnlyList<Vector3> Track = [];
+    TrackFollower? _follower;
+    float _startHeld;
+
+    protected override void Update()
+    {
+        if (Level is not { } level || Track.Count < 2) return;
+        if (level.Panel_son is { ActiveSelf: true } || level.KaybetPanel is { ActiveSelf: true })
+        {
+            _follower?.Release();
+            return;
+        }
+        if (!(level.kariyer_zaman || level.zamana_karsi_zaman)) return;
+        _follower ??= new TrackFollower(level, Track, forwards: level.bas_deger == 0);
+        if (_follower.Truck is not { Basla: true })
+        {
+            // hold the start button until the engine runs, as a player does
+            if (_startHeld == 0f) level.CalistirDown();
+            _startHeld += Time.DeltaTime;
+            if (_startHeld > 0.5f) { level.CalistirUp(); _startHeld = 0f; }
+            return;
+        }
+        _follower.Step();
+    }
+}
