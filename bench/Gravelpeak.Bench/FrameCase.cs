@@ -34,18 +34,11 @@ public sealed class FrameCase : IBenchCase
         }
         if (child && quality is int q) return Measure(q, frames, warmup);
 
-        bool needsDisplay = OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         int failures = 0;
         foreach (int level in quality is int only ? [only] : Enumerable.Range(0, QualitySettings.Levels.Count))
         {
-            var childArgs = new List<string> { typeof(FrameCase).Assembly.Location, "frame", "--child", "--quality", level.ToString(CultureInfo.InvariantCulture),
-                "--frames", frames.ToString(CultureInfo.InvariantCulture), "--warmup", warmup.ToString(CultureInfo.InvariantCulture) };
-            var psi = needsDisplay
-                ? new ProcessStartInfo("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", Environment.ProcessPath!, .. childArgs])
-                : new ProcessStartInfo(Environment.ProcessPath!, childArgs);
-            psi.RedirectStandardOutput = true;
-            psi.UseShellExecute = false;
-            using var p = Process.Start(psi)!;
+            using var p = Process.Start(SelfCommand.Start(["frame", "--child", "--quality", level.ToString(CultureInfo.InvariantCulture),
+                "--frames", frames.ToString(CultureInfo.InvariantCulture), "--warmup", warmup.ToString(CultureInfo.InvariantCulture)]))!;
             string output = p.StandardOutput.ReadToEnd();
             p.WaitForExit();
             // native libraries print their own notes on stdout; only the figures go on

@@ -37,17 +37,10 @@ public sealed class StartupCase : IBenchCase
 
     static int Parent(int runs)
     {
-        bool needsDisplay = OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         var menu = new List<double>(); var level = new List<double>();
         for (int r = 0; r < runs; r++)
         {
-            var childArgs = new List<string> { typeof(StartupCase).Assembly.Location, "startup", "--child" };
-            var psi = needsDisplay
-                ? new ProcessStartInfo("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", Environment.ProcessPath!, .. childArgs])
-                : new ProcessStartInfo(Environment.ProcessPath!, childArgs);
-            psi.RedirectStandardOutput = true;
-            psi.UseShellExecute = false;
-            using var p = Process.Start(psi)!;
+            using var p = Process.Start(SelfCommand.Start(["startup", "--child"]))!;
             string output = p.StandardOutput.ReadToEnd();
             p.WaitForExit();
             var line = output.Split('\n').FirstOrDefault(l => l.StartsWith("startup "));
