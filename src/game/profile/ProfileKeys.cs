@@ -68,6 +68,16 @@ public static class ProfileKeys
     public const string twitter = "twitter";
     public const string youtube = "youtube";
 
+    // desktop settings: window mode 0 windowed, 1 fullscreen; resolution as width * 10000 + height;
+    // vsync 1 on, 0 off; master volume float 0..1; key_<action> the KeyCode number of a driving action
+    public const string desktop_window_mode = "desktop_window_mode";
+    public const string desktop_resolution = "desktop_resolution";
+    public const string desktop_vsync = "desktop_vsync";
+    public const string desktop_volume = "desktop_volume";
+
+    /// <summary>The key bound to a driving action, e.g. "key_throttle".</summary>
+    public static string key_(string action) => Prefix.key_ + action;
+
     /// <summary>Literal prefixes of the composed keys.</summary>
     public static class Prefix
     {
@@ -80,6 +90,7 @@ public static class ProfileKeys
         public const string upgrade_suspansiyon = "upgrade_suspansiyon";
         public const string upgrade_tutunma = "upgrade_tutunma";
         public const string upgrade_fren = "upgrade_fren";
+        public const string key_ = "key_";
     }
 
     /// <summary>1 when truck t is owned.</summary>

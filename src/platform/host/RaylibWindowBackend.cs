@@ -8,8 +8,10 @@ using RlImage = Raylib_cs.Image;
 namespace Gravelpeak.Platform.Host;
 
 /// <summary>
-/// A resizable native window: vsync by default, F11 or Alt+Enter toggles fullscreen (borderless), Esc does
-/// not close it. Each frame it keeps <see cref="Screen"/> current, draws the scene and offers the 2D surface.
+/// A resizable native window: vsync as <see cref="QualitySettings.VSyncCount"/> says, F11 or Alt+Enter toggles
+/// fullscreen (borderless), Esc does not close it. Each frame it makes the window changes asked through
+/// <see cref="Screen.SetResolution"/> and the vsync switch, keeps <see cref="Screen"/> current, draws the
+/// scene and offers the 2D surface. Multisampling is fixed when the window opens.
 /// </summary>
 public sealed class RaylibWindowBackend : IHostBackend
 {
@@ -22,19 +24,22 @@ public sealed class RaylibWindowBackend : IHostBackend
     int _frame;
     RlImage? _captured;
     bool _disposed;
+    bool _vsync;
 
     /// <summary>Opens the window; check <see cref="WindowSupport.CanOpenWindow"/> first. Multisampling follows the quality level now.</summary>
-    public RaylibWindowBackend(HostOptions options, bool vsync = true, string? fontPath = null)
+    public RaylibWindowBackend(HostOptions options, bool? vsync = null, string? fontPath = null)
     {
+        _vsync = vsync ?? QualitySettings.VSyncCount > 0;
+        QualitySettings.VSyncCount = _vsync ? 1 : 0;
         var flags = ConfigFlags.ResizableWindow;
-        if (vsync) flags |= ConfigFlags.VSyncHint;
+        if (_vsync) flags |= ConfigFlags.VSyncHint;
         if (QualitySettings.AntiAliasing > 0) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, "Gravelpeak 2");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 200);
-        if (!vsync && Application.TargetFrameRate > 0) Raylib.SetTargetFPS(Application.TargetFrameRate);
+        if (!_vsync && Application.TargetFrameRate > 0) Raylib.SetTargetFPS(Application.TargetFrameRate);
         if (options.Fullscreen == true) ToggleFullscreen();
 
         _fonts = new FontSet(FontLocator.Find(fontPath));
@@ -43,7 +48,7 @@ public sealed class RaylibWindowBackend : IHostBackend
         RenderSystem.Output = _renderer;
         _captureFrame = options.Screenshot is not null && options.Frames > 0 ? options.Frames : -1;
         UpdateScreen();
-        Log.Info($"window {Screen.Width}x{Screen.Height}, vsync {(vsync ? "on" : "off")}, anti-aliasing {(QualitySettings.AntiAliasing > 0 ? "4x" : "off")}");
+        Log.Info($"window {Screen.Width}x{Screen.Height}, vsync {(_vsync ? "on" : "off")}, anti-aliasing {(QualitySettings.AntiAliasing > 0 ? "4x" : "off")}");
     }
 
     public bool ShouldClose => Raylib.WindowShouldClose();
@@ -64,6 +69,7 @@ public sealed class RaylibWindowBackend : IHostBackend
         _frame++;
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) ToggleFullscreen();
+        ApplyRequests();
         UpdateScreen();
         // the scene may hold no renderer yet; the system still has to exist to draw the sky
         _ = RenderSystem.Current;
@@ -103,6 +109,32 @@ public sealed class RaylibWindowBackend : IHostBackend
             return false;
         }
         finally { Raylib.UnloadImage(image); }
+    }
+
+    /// <summary>Window mode, size and vsync as the game last asked; the size is the windowed one.</summary>
+    void ApplyRequests()
+    {
+        if (Screen.TakeResolutionRequest(out var r))
+        {
+            bool borderless = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+            // leaving fullscreen restores the old window size, so the new size is set outside it
+            if (borderless && !r.FullScreen) ToggleFullscreen();
+            if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) && (Raylib.GetScreenWidth() != r.Width || Raylib.GetScreenHeight() != r.Height))
+            {
+                Raylib.SetWindowSize(r.Width, r.Height);
+                int monitor = Raylib.GetCurrentMonitor();
+                Raylib.SetWindowPosition(Math.Max(0, (Raylib.GetMonitorWidth(monitor) - r.Width) / 2), Math.Max(0, (Raylib.GetMonitorHeight(monitor) - r.Height) / 2));
+            }
+            if (r.FullScreen && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) ToggleFullscreen();
+            Log.Info($"window {r.Width}x{r.Height}, {(r.FullScreen ? "fullscreen" : "windowed")}");
+        }
+        bool vsync = QualitySettings.VSyncCount > 0;
+        if (vsync == _vsync) return;
+        _vsync = vsync;
+        if (vsync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        Raylib.SetTargetFPS(vsync ? 0 : Math.Max(0, Application.TargetFrameRate));
+        Log.Info($"vsync {(vsync ? "on" : "off")}");
     }
 
     void ToggleFullscreen()

@@ -59,6 +59,9 @@ public static class QualitySettings
 
     public static int ShadowMapSize => State.ShadowMapSize;
 
+    /// <summary>1 waits for the display's refresh before showing a frame, 0 does not; no quality level changes it.</summary>
+    public static int VSyncCount { get => State.VSyncCount; set => State.VSyncCount = value > 0 ? 1 : 0; }
+
     /// <summary>Soft-edged shadows for lights that ask for them (four depth samples a pixel instead of one).</summary>
     public static bool SoftShadows { get => State.SoftShadows; set => State.SoftShadows = value; }
 }
@@ -73,6 +76,7 @@ internal sealed class QualityState
     public int ParticleBudget;
     public int ShadowMapSize;
     public bool SoftShadows;
+    public int VSyncCount = 1;
 
     public QualityState() => Apply(QualitySettings.DefaultLevel);
 

@@ -1,6 +1,7 @@
 using Gravelpeak.Platform.Input;
 using Gravelpeak.Platform.Kits;
 using Gravelpeak.Platform.Scene;
+using Gravelpeak.Settings;
 
 namespace Gravelpeak.Level.Controls;
 
@@ -10,7 +11,8 @@ namespace Gravelpeak.Level.Controls;
 /// <see cref="sahne_ayarlar.KeyHelp"/>). Pedals and steer buttons go through the level controller's holds,
 /// so keys, gamepad and mouse never release one another's press. With the on-screen wheel shown, steering
 /// keys and the stick turn the wheel, which the truck reads. The right mouse button and the right stick
-/// turn the orbit camera, the mouse wheel zooms it.
+/// turn the orbit camera, the mouse wheel zooms it. The letter keys are the player's bindings
+/// (<see cref="KeyBindings"/>); the arrow keys, Esc and the gamepad are fixed.
 /// </summary>
 public sealed class DrivingKeys : Behaviour
 {
@@ -37,17 +39,20 @@ public sealed class DrivingKeys : Behaviour
         if (!IsAlive(Level)) return;
         var level = Level!;
         var input = Input.System;
+        var keys = KeyBindings.All();
+        bool Bound(DrivingAction a) => input.GetKey(keys[(int)a]);
+        bool BoundDown(DrivingAction a) => input.GetKeyDown(keys[(int)a]);
         bool pad = input.GamepadAvailable;
         float stick = pad ? DeadZone(input.GetGamepadAxis(GamepadAxis.LeftX)) : 0f;
-        bool left = input.GetKey(KeyCode.A) || input.GetKey(KeyCode.LeftArrow);
-        bool right = input.GetKey(KeyCode.D) || input.GetKey(KeyCode.RightArrow);
+        bool left = Bound(DrivingAction.Left) || input.GetKey(KeyCode.LeftArrow);
+        bool right = Bound(DrivingAction.Right) || input.GetKey(KeyCode.RightArrow);
         bool padLeft = pad && (stick < -StickThreshold || input.GetGamepadButton(GamepadButton.DpadLeft));
         bool padRight = pad && (stick > StickThreshold || input.GetGamepadButton(GamepadButton.DpadRight));
 
         bool pedals = Shown(level.gas), brake = Shown(level.fren);
-        Drive(DriveInput.Gas, InputOrigin.Keyboard, pedals && (input.GetKey(KeyCode.W) || input.GetKey(KeyCode.UpArrow)));
+        Drive(DriveInput.Gas, InputOrigin.Keyboard, pedals && (Bound(DrivingAction.Throttle) || input.GetKey(KeyCode.UpArrow)));
         Drive(DriveInput.Gas, InputOrigin.Gamepad, pedals && pad && input.GetGamepadAxis(GamepadAxis.RightTrigger) > TriggerThreshold);
-        Drive(DriveInput.Fren, InputOrigin.Keyboard, brake && (input.GetKey(KeyCode.S) || input.GetKey(KeyCode.DownArrow)));
+        Drive(DriveInput.Fren, InputOrigin.Keyboard, brake && (Bound(DrivingAction.Brake) || input.GetKey(KeyCode.DownArrow)));
         Drive(DriveInput.Fren, InputOrigin.Gamepad, brake && pad && input.GetGamepadAxis(GamepadAxis.LeftTrigger) > TriggerThreshold);
         Drive(DriveInput.Sol, InputOrigin.Keyboard, Shown(level.sol) && left);
         Drive(DriveInput.Sol, InputOrigin.Gamepad, Shown(level.sol) && padLeft);
@@ -61,11 +66,11 @@ public sealed class DrivingKeys : Behaviour
         TurnWheel(keySteer != 0f ? keySteer : padSteer);
 
         // the truck clears its start request when it acts on it; the released key adds nothing
-        if (Shown(level.calistir) && (input.GetKeyDown(KeyCode.E) || input.GetGamepadButtonDown(GamepadButton.South))) level.CalistirDown();
-        if (Shown(level.vitesIleri) && (input.GetKeyDown(KeyCode.Q) || input.GetGamepadButtonDown(GamepadButton.RightShoulder))) level.VitesYukselt();
-        if (Shown(level.vitesGeri) && (input.GetKeyDown(KeyCode.Z) || input.GetGamepadButtonDown(GamepadButton.LeftShoulder))) level.VitesDusur();
+        if (Shown(level.calistir) && (BoundDown(DrivingAction.StartEngine) || input.GetGamepadButtonDown(GamepadButton.South))) level.CalistirDown();
+        if (Shown(level.vitesIleri) && (BoundDown(DrivingAction.GearUp) || input.GetGamepadButtonDown(GamepadButton.RightShoulder))) level.VitesYukselt();
+        if (Shown(level.vitesGeri) && (BoundDown(DrivingAction.GearDown) || input.GetGamepadButtonDown(GamepadButton.LeftShoulder))) level.VitesDusur();
 
-        StripKeys(input);
+        StripKeys(input, keys);
         TurnCamera(input, pad);
         if (input.GetKeyDown(KeyCode.Escape) || input.GetGamepadButtonDown(GamepadButton.Start)) Pause?.Invoke();
     }
@@ -103,17 +108,17 @@ public sealed class DrivingKeys : Behaviour
         wheel.SetAngle(_wheelAngle);
     }
 
-    void StripKeys(InputSystem input)
+    void StripKeys(InputSystem input, KeyCode[] keys)
     {
         if (!IsAlive(Strip) || !Strip!.GameObject.ActiveInHierarchy) return;
-        if (input.GetKeyDown(KeyCode.C))
+        if (input.GetKeyDown(keys[(int)DrivingAction.Camera]))
         {
             if (input.GetKey(KeyCode.LeftShift) || input.GetKey(KeyCode.RightShift)) Strip.KameraSol();
             else Strip.KameraSag();
         }
         if (input.GetGamepadButtonDown(GamepadButton.North)) Strip.KameraSag();
-        if (input.GetKeyDown(KeyCode.H) || input.GetGamepadButtonDown(GamepadButton.DpadUp)) Strip.HalatSag();
-        if (input.GetKeyDown(KeyCode.X) || input.GetGamepadButtonDown(GamepadButton.DpadDown)) Strip.DiffarensiyelSag();
+        if (input.GetKeyDown(keys[(int)DrivingAction.Rope]) || input.GetGamepadButtonDown(GamepadButton.DpadUp)) Strip.HalatSag();
+        if (input.GetKeyDown(keys[(int)DrivingAction.Differential]) || input.GetGamepadButtonDown(GamepadButton.DpadDown)) Strip.DiffarensiyelSag();
     }
 
     void TurnCamera(InputSystem input, bool pad)

@@ -1,0 +1,55 @@
+using System.Globalization;
+using Gravelpeak.Platform.Render;
+using Gravelpeak.Platform.Scene;
+using Gravelpeak.Platform.UI;
+
+namespace Gravelpeak.Settings;
+
+/// <summary>The settings panel's desktop column: window mode, window size, vsync and master volume, each applied and stored at once.</summary>
+public sealed class DesktopSettingsPanel : Behaviour
+{
+    public Text? WindowModeText, VSyncText, VolumeText;
+    public Dropdown? Resolution;
+    public Slider? Volume;
+
+    public string WindowedWord = "Windowed", FullscreenWord = "Fullscreen", OnWord = "On", OffWord = "Off";
+
+    protected override void OnEnable() => Refresh();
+
+    public void ToggleWindowMode()
+    {
+        DesktopSettings.WindowMode = DesktopSettings.WindowMode == WindowMode.Fullscreen ? WindowMode.Windowed : WindowMode.Fullscreen;
+        Refresh();
+    }
+
+    public void ChooseResolution(int option)
+    {
+        if (option < 0 || option >= DesktopSettings.Resolutions.Count) return;
+        DesktopSettings.Resolution = DesktopSettings.Resolutions[option];
+        Refresh();
+    }
+
+    public void ToggleVSync()
+    {
+        DesktopSettings.VSync = !DesktopSettings.VSync;
+        Refresh();
+    }
+
+    public void SetVolume(float value)
+    {
+        DesktopSettings.Volume = value;
+        Refresh();
+    }
+
+    /// <summary>Shows the stored values (F11 may have changed the window mode since).</summary>
+    public void Refresh()
+    {
+        if (WindowModeText is not null) WindowModeText.Content = DesktopSettings.WindowMode == WindowMode.Fullscreen ? FullscreenWord : WindowedWord;
+        if (VSyncText is not null) VSyncText.Content = DesktopSettings.VSync ? OnWord : OffWord;
+        float v = DesktopSettings.Volume;
+        Volume?.SetValueWithoutNotify(v);
+        if (VolumeText is not null) VolumeText.Content = MathF.Round(v * 100f).ToString(CultureInfo.InvariantCulture) + " %";
+        int index = DesktopSettings.IndexOf(DesktopSettings.Resolution);
+        if (Resolution is not null && index >= 0) Resolution.SetValueWithoutNotify(index);
+    }
+}

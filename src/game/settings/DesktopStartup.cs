@@ -1,0 +1,21 @@
+using Gravelpeak.Platform.Host;
+using Gravelpeak.Platform.Render;
+using Gravelpeak.Platform.Storage;
+using Gravelpeak.Profile;
+
+namespace Gravelpeak.Settings;
+
+/// <summary>The stored desktop settings handed to the window before it opens; options given on the command line win.</summary>
+public static class DesktopStartup
+{
+    public static void Apply(HostOptions options, IReadOnlyList<string> commandLine)
+    {
+        if (options.Fullscreen is null) options.Fullscreen = DesktopSettings.WindowMode == WindowMode.Fullscreen;
+        if (!commandLine.Contains("--size"))
+            (options.Width, options.Height) = DesktopSettings.Resolution;
+        QualitySettings.VSyncCount = DesktopSettings.VSync ? 1 : 0;
+        // multisampling is fixed when the window opens: the advanced panel's choice arrives here, at the next start
+        if (options.Quality is null && PlayerPrefs.HasKey(ProfileKeys.anti)) QualitySettings.AntiAliasing = PlayerPrefs.GetInt(ProfileKeys.anti);
+        DesktopSettings.ApplyVolume();
+    }
+}
