@@ -14,8 +14,10 @@ public sealed class LevelAutopilot : Behaviour
 
     public sahne_ayarlar? Level;
     public IReadOnlyList<Vector3> Track = [];
+    /// <summary>Seconds the starter is given before the key is turned again; a second turn stops the engine.</summary>
+    public const float StartPatience = 4f;
     TrackFollower? _follower;
-    float _startHeld;
+    float _sinceKey = StartPatience;
 
     protected override void Update()
     {
@@ -29,10 +31,11 @@ public sealed class LevelAutopilot : Behaviour
         _follower ??= new TrackFollower(level, Track, forwards: level.bas_deger == 0);
         if (_follower.Truck is not { Basla: true })
         {
-            // hold the start button until the engine runs, as a player does
-            if (_startHeld == 0f) level.CalistirDown();
-            _startHeld += Time.DeltaTime;
-            if (_startHeld > 0.5f) { level.CalistirUp(); _startHeld = 0f; }
+            // one turn of the key, then wait for the starter to finish
+            _sinceKey += Time.DeltaTime;
+            if (_sinceKey < StartPatience) { level.CalistirUp(); return; }
+            level.CalistirDown();
+            _sinceKey = 0f;
             return;
         }
         _follower.Step();

@@ -1,0 +1,38 @@
+using Gravelpeak.Content;
+using Gravelpeak.Content.Courses;
+using Gravelpeak.Level.Autopilot;
+using Gravelpeak.Platform.Host;
+using Gravelpeak.Platform.Scene;
+using Gravelpeak.Platform.Storage;
+using Gravelpeak.Profile;
+
+namespace Gravelpeak.Tests.FullRun;
+
+public class LevelAutopilotTests
+{
+    [Fact]
+    public void Asked_for_it_starts_the_engine_once_and_drives_off_along_the_track()
+    {
+        Environment.SetEnvironmentVariable("GRAVELPEAK_AUTOPILOT", "1");
+        try
+        {
+            var h = new HeadlessHarness(GameScenes.Register);
+            Log.ToConsole = false;
+            ProfileDefaults.WriteFirstStart(1);
+            PlayerPrefs.SetInt(ProfileKeys.oyun_modu, 2);
+            PlayerPrefs.SetInt(ProfileKeys.Seviye, 1);
+            PlayerPrefs.SetInt(ProfileKeys.Sahne, 5);
+            h.LoadScene(0).StepFrames(1);
+            SceneManager.LoadScene(5);
+            h.StepFrames(2);
+            var level = CourseScenes.LastBuilt!.Level;
+            Assert.NotNull(level.GetComponent<LevelAutopilot>());
+            Assert.True(h.StepUntil(() => level.PlayerTruck is { Basla: true }, 15f), "the engine runs");
+            var start = level.PlayerTruck!.MainMesh!.Transform.Position;
+            h.StepFrames(60 * 15);
+            Assert.True(level.PlayerTruck.Basla, "a second turn of the key would have stopped it");
+            Assert.True((level.PlayerTruck.MainMesh!.Transform.Position - start).Length() > 20f, "it drives off");
+        }
+        finally { Environment.SetEnvironmentVariable("GRAVELPEAK_AUTOPILOT", null); }
+    }
+}
