@@ -1,14 +1,17 @@
 using System.Numerics;
 using Gravelpeak.Content.Trucks;
-using Gravelpeak.Platform.Physics;
 using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Profile;
+using Gravelpeak.Truck;
 
 namespace Gravelpeak.Content.MenuScene;
 
-/// <summary>Behind the menu: the player's truck parked on a patch of hillside under an evening sky, the camera circling it.</summary>
+/// <summary>
+/// Behind the menu: the garage's turntable (<c>Araclar</c>, the seven trucks as children 0..6 in garage order,
+/// the player's truck shown) on a patch of hillside under an evening sky, the camera circling it.
+/// </summary>
 public static class MenuBackdrop
 {
     const int Samples = 65;
@@ -41,14 +44,15 @@ public static class MenuBackdrop
             go.AddComponent<MeshRenderer>().SharedMaterial = material;
         }
 
-        var truck = ParkedTruck();
+        var stage = Turntable();
         var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
         var camera = cam.AddComponent<Camera>();
         camera.FieldOfView = 50f;
         camera.FarClipPlane = 400f;
         cam.AddComponent<Platform.Audio.AudioListener>();
         var orbit = cam.AddComponent<MenuOrbitCamera>();
-        orbit.Target = truck.Transform;
+        orbit.Target = stage.Transform;
+        orbit.Stage = stage;
         return cam;
     }
 
@@ -80,14 +84,33 @@ public static class MenuBackdrop
         return Color.Lerp(c, rock, Math.Clamp(steep * 3f, 0f, 1f));
     }
 
-    /// <summary>A separate truck of the fleet for show: held still, silent, not driven.</summary>
-    static GameObject ParkedTruck()
+    /// <summary>
+    /// A low disc with the turntable on it; each truck is a display model carrying its garage figures.
+    /// Only the player's default truck is shown; the garage shows the others as the player browses.
+    /// </summary>
+    static Turntable Turntable()
     {
-        int garage = ProfileDefaults.IsNewProfile ? 6 : Math.Clamp(PlayerPrefs.GetInt(ProfileKeys.varsayilan), 0, Fleet.Garage.Length - 1);
-        var truck = TruckBuilder.Build(Fleet.Garage[garage], Vector3.Zero, 20f);
-        truck.Enabled = false;
-        foreach (var body in truck.GameObject.GetComponentsInChildren<Rigidbody>(true)) body.IsKinematic = true;
-        truck.Transform.Find("Sounds")?.GameObject.SetActive(false);
-        return truck.GameObject;
+        var disc = new GameObject("Turntable disc");
+        disc.Transform.LocalPosition = new Vector3(0f, 0.06f, 0f);
+        disc.AddComponent<MeshFilter>().Mesh = MeshBuilder.Cylinder(5.4f, 0.12f, 40, Vector3.UnitY);
+        disc.AddComponent<MeshRenderer>().SharedMaterial = new Material(new Color(0.2f, 0.21f, 0.23f)) { Name = "turntable" };
+
+        int shown = ProfileDefaults.IsNewProfile ? 6 : PlayerPrefs.GetInt(ProfileKeys.varsayilan);
+        using var _ = Runtime.Current.BeginBuild();
+        var araclar = new GameObject("Araclar");
+        araclar.Transform.LocalPosition = new Vector3(0f, 0.12f, 0f);
+        for (int i = 0; i < Fleet.Garage.Length; i++)
+        {
+            var model = DisplayTruck.Build(Fleet.Garage[i], araclar.Transform);
+            var g = GarageStats.Trucks[i];
+            var spec = model.AddComponent<specifications>();
+            spec.sira = i;
+            spec.money = g.Money;
+            (spec.power, spec.suspantion, spec.friction, spec.fren) = (g.Power, g.Suspension, g.Grip, g.Brake);
+            spec.kacKac = (int[])g.Steps.Clone();
+            spec.ucret = (int[])g.UpgradePrices.Clone();
+            model.SetActive(i == shown);
+        }
+        return araclar.AddComponent<Turntable>();
     }
 }
