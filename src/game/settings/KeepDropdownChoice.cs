@@ -21,7 +21,12 @@ public sealed class KeepDropdownChoice : Behaviour
         _dropdown?.OnValueChanged.AddListener(Keep);
     }
 
-    protected override void LateUpdate()
+    // hidden while the language changes, it puts itself right when shown again
+    protected override void OnEnable() => Restore();
+
+    protected override void LateUpdate() => Restore();
+
+    void Restore()
     {
         if (_dropdown is null || _kept < 0 || _kept >= _dropdown.Options.Count || _dropdown.Value == _kept) return;
         _dropdown.SetValueWithoutNotify(_kept);

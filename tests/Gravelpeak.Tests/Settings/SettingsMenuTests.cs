@@ -32,6 +32,7 @@ public class SettingsMenuTests
     public void The_low_option_sets_level_and_effects_and_custom_writes_nothing()
     {
         var rig = Menu((ProfileKeys.Quality, 2));
+        rig.Press("settings");
         var dr = rig.Menu.dr!;
         Assert.Equal(2, dr.Value);
         Assert.Equal(2, QualitySettings.GetQualityLevel());
@@ -53,9 +54,12 @@ public class SettingsMenuTests
     public void The_drop_down_keeps_the_stored_level_when_the_language_refills_its_options()
     {
         var rig = Menu((ProfileKeys.Quality, 2));
+        rig.Press("settings");
+        Assert.Equal(2, rig.Menu.dr!.Value);
         rig.H.FindComponent<Gravelpeak.Menu.Localisation.ItemLoader>()!.Tiklandi();
         rig.Step();
         Assert.Equal(2, rig.Menu.dr!.Value);
+        Assert.Equal(4, rig.Menu.dr.Options.Count);
         // and picking the first option after that still reaches the handler
         rig.Menu.dr.Value = 0;
         Assert.Equal(0, PlayerPrefs.GetInt(ProfileKeys.Quality));
@@ -129,6 +133,7 @@ public class SettingsMenuTests
         QualitySettings.SetQualityLevel(0);
         rig.Open();
         Assert.Equal(2, QualitySettings.GetQualityLevel());
+        rig.Press("settings");
         Assert.Equal(2, rig.Menu.dr!.Value);
     }
 
