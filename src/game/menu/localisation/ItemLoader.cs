@@ -216,6 +216,12 @@ public class ItemLoader : Behaviour
         string[] notes = { e.bildirim1, e.bildirim_2, e.bildirim_3, e.bildirim_4, e.bildirim_5, e.bildirim_6, e.bildirim_7 };
         bildirim = new List<string>(notes);
         Haber = new List<string> { e.üstyazi1, e.üstyazi2, e.üstyazi3, e.üstyazi4, e.üstyazi5 };
+        if (ÜSTYAZi?.GetComponent<Decorations.Haberler>() is { } ticker)
+            for (int k = 0; k < Haber.Count; k++)
+            {
+                if (k < ticker.Haber.Count) ticker.Haber[k] = Haber[k];
+                else ticker.Haber.Add(Haber[k]);
+            }
         if (Drop is not null)
         {
             Drop.ClearOptions();

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Gravelpeak.Content.MenuScene;
+using Gravelpeak.Menu.Decorations;
+using Gravelpeak.Menu.Localisation;
+using Gravelpeak.Platform.Input;
+using Gravelpeak.Platform.Kits;
+using Gravelpeak.Platform.Scene;
+using Gravelpeak.Platform.Storage;
+using Gravelpeak.Platform.UI;
+using Gravelpeak.Profile;
+using Gravelpeak.Tests.Menu;
+
+namespace Gravelpeak.Tests.Decorations;
+
+public class MenuDecorationsTests
+{
+    static MainMenuRig Menu(int language = 1) => new(() =>
+    {
+        Resources.AddAssembly(typeof(ItemContainer).Assembly);
+        PlayerPrefs.SetInt(ProfileKeys.dorvox, 1);
+        PlayerPrefs.SetInt(ProfileKeys.dil, language);
+    });
+
+    [Fact]
+    public void Ticker_welcomes_first_then_runs_through_the_players_language()
+    {
+        var rig = Menu(language: 1);
+        var loader = rig.H.FindComponent<ItemLoader>()!;
+        var ticker = loader.ÜSTYAZi!.GetComponent<Haberler>()!;
+        var text = ticker.GetComponent<Text>()!;
+        Assert.Equal(MenuScene.TickerWelcome, text.Content);
+        Assert.Equal(5, ticker.Haber.Count);
+        Assert.Equal(loader.Haber, ticker.Haber);
+        Assert.DoesNotContain(ticker.Haber, l => MenuScene.TickerLines.Contains(l) || l.Length == 0);
+        Assert.Equal("HABERLER", loader.Üst_yazi!.Content);
+
+        Assert.True(rig.H.StepUntil(() => text.Content != MenuScene.TickerWelcome, 40f));
+        Assert.Equal(ticker.Haber[1], text.Content);
+        Assert.Equal(0, rig.H.Runtime.CallbackErrors);
+    }
+
+    [Fact]
+    public void Mode_and_set_up_panels_drift_in_from_the_side_each_time_they_open()
+    {
+        var rig = Menu();
+        var mode = rig.Menu.DevamEt!;
+        var rest = rig.Anchored(mode);
+        rig.Press("continue");
+        Assert.True(mode.ActiveSelf);
+        Assert.True(rig.Anchored(mode).X > rest.X + 400f, "starts beside its place");
+        rig.H.StepSeconds(1.5f);
+        Assert.Equal(rest, rig.Anchored(mode));
+
+        rig.Press("FREE DRIVING");
+        rig.Press("continue");
+        var setUp = rig.Menu.DevamEt2!;
+        Assert.True(setUp.ActiveSelf);
+        var setUpRest = setUp.GetComponent<MenuDrift>()!.İnsinde!.Position;
+        rig.H.StepSeconds(1.5f);
+        Assert.Equal(setUpRest, setUp.Transform.Position);
+
+        // back to the title, then forward again
+        rig.Press("back");
+        Assert.False(mode.ActiveSelf);
+        rig.Press("continue");
+        Assert.True(mode.ActiveSelf);
+        Assert.True(rig.Anchored(mode).X > rest.X + 400f, "drifts in again after going back");
+    }
+
+    [Fact]
+    public void Title_band_drops_in_and_the_underline_centres_under_the_title()
+    {
+        var rig = Menu();
+        var band = rig.H.FindComponent<gradientKontrol>()!;
+        Assert.True(band.Transform.LocalPosition.Y > 1000f);
+        rig.H.StepSeconds(2f);
+        Assert.Equal(Vector3.Zero, band.Transform.LocalPosition);
+
+        var underline = rig.H.Get("title underline");
+        var title = rig.H.Get("title");
+        Assert.Equal(title.Transform.Position.X, underline.Transform.Position.X, 1);
+        var width = underline.GetComponent<RectTransform>()!.Rect.Width;
+        Assert.Equal(MathF.Min(title.GetComponent<Text>()!.PreferredWidth, 1200f), width, 0);
+    }
+
+    [Fact]
+    public void F9_shows_the_tuning_panel_whose_buttons_set_the_engine_values()
+    {
+        var rig = Menu();
+        var keys = new ScriptedInputSource();
+        Input.SetSource(keys);
+        var panel = rig.H.Get("tuning");
+        Assert.False(panel.ActiveSelf);
+        keys.Press(KeyCode.F9);
+        rig.Step();
+        keys.Release(KeyCode.F9);
+        rig.Step();
+        Assert.True(panel.ActiveSelf);
+
+        rig.H.Get("tuning field 1").GetComponent<InputField>()!.Text = "0.01";
+        rig.Press("tuning set 1");
+        Assert.Equal(0.01f, Time.FixedDeltaTime);
+        rig.H.Get("tuning field 2").GetComponent<InputField>()!.Text = "soon";
+        rig.Press("tuning set 2");
+        Assert.Equal(0.1f, Time.MaximumDeltaTime);
+
+        keys.Press(KeyCode.F9);
+        rig.Step();
+        Assert.False(panel.ActiveSelf);
+    }
+
+    [Fact]
+    public void Birds_wheel_over_the_hillside_beating_their_wings_now_and_then()
+    {
+        var rig = Menu();
+        var birds = EngineObject.FindObjectsOfType<S1Bird>().ToArray();
+        Assert.InRange(birds.Length, 3, 5);
+        var wing = birds[0].Transform.Find("model/wing L")!;
+        var angles = new List<float>();
+        var spots = new List<Vector3>();
+        for (int f = 0; f < 60 * 40; f++)
+        {
+            rig.Step();
+            angles.Add(Rotations.ToEuler(wing.LocalRotation).Z is var z && z > 180f ? z - 360f : z);
+            spots.AddRange(birds.Select(b => b.Transform.Position));
+        }
+        Assert.True(angles.Max() > 30f && angles.Min() < -10f, "the wings beat");
+        Assert.All(spots, p => Assert.InRange(p.Y, 4f, 14f));
+        Assert.All(spots, p => Assert.InRange(new Vector2(p.X, p.Z).Length(), 0f, 45f));
+        Assert.All(birds, b => Assert.NotNull(b.GetComponent<Animator>()));
+        Assert.Equal(0, rig.H.Runtime.CallbackErrors);
+    }
+
+    [Fact]
+    public void Garage_tabs_light_up_when_the_garage_has_them()
+    {
+        var rig = Menu();
+        var tabs = rig.Menu.Garaj?.Transform.Find("tabs");
+        var row = rig.H.FindComponent<AnaCerceveButtonController>();
+        if (tabs is null) { Assert.Null(row); return; }
+        rig.Press("garage");
+        rig.Press("tab 2");
+        Assert.Equal(Enumerable.Range(0, 4).Select(i => i == 2), row!.buttonImages.Select(i => i!.Color == row.enableColor));
+    }
+}
