@@ -17,8 +17,8 @@ public class MenuOrbitCamera : Behaviour
     public mainMenu1? Menu;
     public float Distance = 11f;
     public float Height = 3.2f;
-    public float GarageDistance = 12.5f;
-    public float GarageHeight = 2.4f;
+    public float GarageDistance = 16f;
+    public float GarageHeight = 3f;
     public float DegreesPerSecond = 6f;
     public float Angle = 140f;
     /// <summary>How fast the view eases between the title and the garage framing, per second.</summary>

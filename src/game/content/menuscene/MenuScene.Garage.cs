@@ -2,6 +2,7 @@ using System.Numerics;
 using Gravelpeak.Content.Trucks;
 using Gravelpeak.Menu;
 using Gravelpeak.Menu.Localisation;
+using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.UI;
 using Gravelpeak.Platform.UI.Sprites;
@@ -27,7 +28,10 @@ public static partial class MenuScene
         var g = garage.Transform;
         menu.Araclar = menu.GetComponent<MenuOrbitCamera>()?.Stage?.GameObject;
         if (menu.GetComponent<MenuOrbitCamera>() is { } orbit) orbit.Menu = menu;
-        garage.GetComponent<Image>()!.Color = new Color(0.08f, 0.09f, 0.11f, 0.3f);
+        var frame = garage.GetComponent<Image>()!;
+        frame.Sprite = OpenFrameSprite();
+        // solid, so the title screen's texts do not show through the bands
+        frame.Color = new Color(PanelDark.R, PanelDark.G, PanelDark.B, 1f);
         garage.AddComponent<GarageFirstTab>().Menu = menu;
         DefaultGarageMessages(menu);
 
@@ -42,6 +46,31 @@ public static partial class MenuScene
 
         WarningPanel(menu, root);
         CongratulationsPanel(menu, root, loader);
+    }
+
+    const int FrameRadius = 28, FrameHeader = 215, FrameFooter = 165, FrameWidth = 64, FrameGap = 16;
+
+    /// <summary>
+    /// The garage frame as a sliced picture that is solid only along the top (title and tabs) and the bottom
+    /// (continue), so the turntable shows through the middle and the title screen stays covered.
+    /// </summary>
+    static Sprite OpenFrameSprite()
+    {
+        int h = FrameHeader + FrameGap + FrameFooter;
+        var texture = new Texture(FrameWidth, h) { Name = "garage frame" };
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < FrameWidth; x++)
+            {
+                bool header = y < FrameHeader, footer = y >= h - FrameFooter;
+                if (!header && !footer) continue;
+                // distance into the rounded outer corner, top corners for the header and bottom ones for the footer
+                float dx = MathF.Max(0f, MathF.Max(FrameRadius - x - 0.5f, x + 0.5f - (FrameWidth - FrameRadius)));
+                float dy = header ? MathF.Max(0f, FrameRadius - y - 0.5f) : MathF.Max(0f, y + 0.5f - (h - FrameRadius));
+                float cover = Math.Clamp(FrameRadius - MathF.Sqrt(dx * dx + dy * dy) + 0.5f, 0f, 1f);
+                texture.SetPixel(x, y, new Color(1f, 1f, 1f, cover));
+            }
+        texture.Apply();
+        return new Sprite(texture, border: new Vector4(FrameRadius + 2, FrameFooter, FrameRadius + 2, FrameHeader)) { Name = "garage frame" };
     }
 
     /// <summary>The shop's message parts in English until the language table replaces them.</summary>
@@ -77,9 +106,9 @@ public static partial class MenuScene
 
     static void Arrows(mainMenu1 menu, Transform g)
     {
-        var back = Place(UIFactory.CreateButton(g, "Soll", "", SpriteLibrary.Icon(IconKind.ArrowLeft), Pale), new Vector2(0f, 0.5f), new Vector2(530f, 0f), new Vector2(110f, 110f));
+        var back = Place(UIFactory.CreateButton(g, "Soll", "", SpriteLibrary.Icon(IconKind.ArrowLeft), Pale), new Vector2(0f, 0.5f), new Vector2(530f, -185f), new Vector2(110f, 110f));
         back.OnClick.AddListener(menu.Solll);
-        var next = Place(UIFactory.CreateButton(g, "Sagg", "", SpriteLibrary.Icon(IconKind.ArrowRight), Pale), new Vector2(1f, 0.5f), new Vector2(-570f, 0f), new Vector2(110f, 110f));
+        var next = Place(UIFactory.CreateButton(g, "Sagg", "", SpriteLibrary.Icon(IconKind.ArrowRight), Pale), new Vector2(1f, 0.5f), new Vector2(-570f, -185f), new Vector2(110f, 110f));
         next.OnClick.AddListener(menu.Saggg);
         (menu.Soll, menu.Sagg) = (back.GameObject, next.GameObject);
         var locked = Place(UIFactory.CreateImage(g, "Locked", SpriteLibrary.Icon(IconKind.Lock), Amber), Top, new Vector2(-20f, -180f), new Vector2(90f, 90f));
