@@ -31,7 +31,7 @@ public static partial class MenuScene
         }
         (menu.KariyerSec, menu.KariyerSec1, menu.KariyerSec2, menu.KariyerSec3) = (marks[0], marks[1], marks[2], marks[3]);
         menu.DevamEt1Baslik = Place(UIFactory.CreateText(panel.Transform, "DevamEt1Baslik", "", 40, TextAnchor.MiddleCenter, Amber), Bottom, new Vector2(0f, 110f), new Vector2(1300f, 60f));
-        menu.DevamEt1Aciklama = Place(UIFactory.CreateText(panel.Transform, "DevamEt1Aciklama", "Pick a mode, then press continue.", 30, TextAnchor.MiddleCenter, Pale), Bottom, new Vector2(0f, 40f), new Vector2(1300f, 60f));
+        menu.DevamEt1Aciklama = Place(UIFactory.CreateText(panel.Transform, "DevamEt1Aciklama", "", 30, TextAnchor.MiddleCenter, Pale), Bottom, new Vector2(0f, 40f), new Vector2(1300f, 60f));
         menu.DevamEt = panel;
     }
 
