@@ -18,7 +18,7 @@ namespace Gravelpeak.Content.MenuScene;
 /// </summary>
 public static partial class MenuScene
 {
-    internal static readonly Vector2 SettingsPanelSize = new(1760f, 920f);
+    internal static readonly Vector2 SettingsPanelSize = new(1760f, 820f);
     const float ColumnWidth = 520f, RowHeight = 92f;
     static readonly float[] Columns = [50f, 620f, 1190f];
 
@@ -62,7 +62,7 @@ public static partial class MenuScene
         menu.Dropdown = dr.GameObject;
         loader.Drop = dr;
 
-        var advanced = Place(UIFactory.CreateButton(panel, "advanced", "Advanced", SpriteLibrary.Icon(IconKind.Gear)), TopLeft, new Vector2(x, RowY(3)), new Vector2(ColumnWidth, 80f));
+        var advanced = Place(UIFactory.CreateButton(panel, "advanced", "Advanced"), TopLeft, new Vector2(x, RowY(3)), new Vector2(ColumnWidth, 80f));
         loader.Gelismis = ButtonLabel(advanced);
         advanced.OnClick.AddListener(menu.Advancced);
 
@@ -109,11 +109,11 @@ public static partial class MenuScene
         Heading(panel, "keys heading", "DRIVING KEYS", x);
         var keys = panel.GameObject.AddComponent<KeyBindingPanel>();
         string[] names = ["Throttle", "Brake", "Steer left", "Steer right", "Start engine", "Gear up", "Gear down", "Camera view", "Rope", "Differential lock"];
-        const float keyRow = 56f;
+        const float keyRow = 52f;
         foreach (var action in KeyBindings.Actions)
         {
             int a = (int)action;
-            float y = -180f - a * keyRow;
+            float y = -170f - a * keyRow;
             Place(UIFactory.CreateText(panel, "key label " + action, names[a], 28, TextAnchor.MiddleLeft, Color.White), TopLeft, new Vector2(x, y), new Vector2(260f, 50f));
             var b = Place(UIFactory.CreateButton(panel, "key " + action, "-"), TopLeft, new Vector2(x + 270f, y), new Vector2(250f, 50f));
             var label = ButtonLabel(b);
@@ -121,7 +121,7 @@ public static partial class MenuScene
             keys.KeyTexts[a] = label;
             b.OnClick.AddListener(() => keys.Begin(action));
         }
-        var reset = Place(UIFactory.CreateButton(panel, "reset keys", "Default keys", SpriteLibrary.Icon(IconKind.Restart)), TopLeft, new Vector2(x, -180f - KeyBindings.Actions.Count * keyRow - 14f), new Vector2(ColumnWidth, 70f));
+        var reset = Place(UIFactory.CreateButton(panel, "reset keys", "Default keys"), TopLeft, new Vector2(x, -170f - KeyBindings.Actions.Count * keyRow - 12f), new Vector2(ColumnWidth, 66f));
         reset.OnClick.AddListener(keys.ResetKeys);
     }
 
@@ -147,10 +147,10 @@ public static partial class MenuScene
         (loader.Titresim, menu.kontrol_kamera_titresim) = ChoiceRow(t, "vibration", "Vibration", 5, menu.titresim_fonk, ["Off", "On"], out var vibration);
         (loader.Kapali3, loader.Acik1) = (vibration[0], vibration[1]);
 
-        var save = Place(UIFactory.CreateButton(t, "save", "SAVE", SpriteLibrary.Icon(IconKind.Check), Amber), Bottom, new Vector2(-220f, 40f), new Vector2(380f, 100f));
+        var save = Place(UIFactory.CreateButton(t, "save", "SAVE", null, Amber), Bottom, new Vector2(-220f, 40f), new Vector2(380f, 100f));
         loader.Kaydet = ButtonLabel(save);
         save.OnClick.AddListener(menu.kaydet_gelismis);
-        var reset = Place(UIFactory.CreateButton(t, "reset", "RESET", SpriteLibrary.Icon(IconKind.Restart)), Bottom, new Vector2(220f, 40f), new Vector2(380f, 100f));
+        var reset = Place(UIFactory.CreateButton(t, "reset", "RESET"), Bottom, new Vector2(220f, 40f), new Vector2(380f, 100f));
         loader.Reset = ButtonLabel(reset);
         reset.OnClick.AddListener(menu.reset_gelismis);
         menu.Advanced = panel;
@@ -159,7 +159,7 @@ public static partial class MenuScene
     /// <summary>One choice: its label, the previous button (argument 1), the choice object with one text child per option (child 0 shown), the next button (argument 0).</summary>
     static (Text? label, GameObject choice) ChoiceRow(Transform panel, string name, string title, int row, Action<int> cycle, string[] options, out Text[] optionTexts)
     {
-        float y = -140f - row * 100f;
+        float y = -130f - row * 90f;
         var label = Place(UIFactory.CreateText(panel, name + " label", title, 36, TextAnchor.MiddleLeft, Color.White), TopLeft, new Vector2(70f, y), new Vector2(440f, 80f));
         FitText(label);
         var prev = Place(UIFactory.CreateButton(panel, name + " previous", "", SpriteLibrary.Icon(IconKind.ArrowLeft)), TopLeft, new Vector2(540f, y), new Vector2(90f, 80f));
@@ -239,10 +239,10 @@ public static partial class MenuScene
         menu.Sosyal_medya = panel;
     }
 
-    static float RowY(int row) => -190f - row * RowHeight;
+    static float RowY(int row) => -175f - row * RowHeight;
 
     static void Heading(Transform panel, string name, string text, float x)
-        => Place(UIFactory.CreateText(panel, name, text, 30, TextAnchor.MiddleLeft, Amber), TopLeft, new Vector2(x, -115f), new Vector2(ColumnWidth, 50f));
+        => Place(UIFactory.CreateText(panel, name, text, 30, TextAnchor.MiddleLeft, Amber), TopLeft, new Vector2(x, -110f), new Vector2(ColumnWidth, 50f));
 
     static Text RowLabel(Transform panel, string name, string text, float x, int row)
         => FitText(Place(UIFactory.CreateText(panel, name, text, 34, TextAnchor.MiddleLeft, Color.White), TopLeft, new Vector2(x, RowY(row)), new Vector2(230f, 70f)));
