@@ -41,7 +41,7 @@ public sealed class DesktopSettingsPanel : Behaviour
         Refresh();
     }
 
-    /// <summary>Shows the stored values (F11 may have changed the window mode since).</summary>
+    /// <summary>Shows the stored values (F11 switches the window for this run only and stores nothing).</summary>
     public void Refresh()
     {
         if (WindowModeText is not null) WindowModeText.Content = DesktopSettings.WindowMode == WindowMode.Fullscreen ? FullscreenWord : WindowedWord;

@@ -39,6 +39,15 @@ public class DesktopSettingsTests
         var plain = HostOptions.Parse([], out _)!;
         DesktopStartup.Apply(plain, ["game.dll"]);
         Assert.Equal((true, 1920, 1080), (plain.Fullscreen!.Value, plain.Width, plain.Height));
+        Assert.Equal(0, QualitySettings.VSyncCount);
+        // multisampling is the advanced panel's choice, unless the command line asks for a quality level
+        PlayerPrefs.SetInt(ProfileKeys.anti, 8);
+        QualitySettings.SetQualityLevel(0);
+        DesktopStartup.Apply(HostOptions.Parse([], out _)!, []);
+        Assert.Equal(8, QualitySettings.AntiAliasing);
+        QualitySettings.SetQualityLevel(0);
+        DesktopStartup.Apply(HostOptions.Parse(["--quality", "0"], out _)!, []);
+        Assert.Equal(0, QualitySettings.AntiAliasing);
         var given = HostOptions.Parse(["--windowed", "--size", "800x600"], out _)!;
         DesktopStartup.Apply(given, ["game.dll", "--windowed", "--size", "800x600"]);
         Assert.Equal((false, 800, 600), (given.Fullscreen!.Value, given.Width, given.Height));
