@@ -75,12 +75,20 @@ public class MenuDecorationsTests
         Assert.True(band.Transform.LocalPosition.Y > 1000f);
         rig.H.StepSeconds(2f);
         Assert.Equal(Vector3.Zero, band.Transform.LocalPosition);
+        // at rest the band covers its holder exactly, below the ticker bar
+        var holder = band.Transform.Parent!.GameObject.GetComponent<RectTransform>()!;
+        Assert.Equal(holder.Transform.Position, band.Transform.Position);
+        Assert.Equal(holder.Rect, band.GetComponent<RectTransform>()!.Rect);
+        Assert.True(holder.OffsetMax.Y <= -40f);
 
         var underline = rig.H.Get("title underline");
         var title = rig.H.Get("title");
         Assert.Equal(title.Transform.Position.X, underline.Transform.Position.X, 1);
         var width = underline.GetComponent<RectTransform>()!.Rect.Width;
         Assert.Equal(MathF.Min(title.GetComponent<Text>()!.PreferredWidth, 1200f), width, 0);
+        // drawn with the title, beneath the panels that open over the title screen
+        Assert.True(underline.Transform.GetSiblingIndex() < rig.Menu.Garaj!.Transform.GetSiblingIndex());
+        Assert.True(band.Transform.Parent!.GetSiblingIndex() < title.Transform.GetSiblingIndex());
     }
 
     [Fact]
@@ -125,8 +133,8 @@ public class MenuDecorationsTests
             spots.AddRange(birds.Select(b => b.Transform.Position));
         }
         Assert.True(angles.Max() > 30f && angles.Min() < -10f, "the wings beat");
-        Assert.All(spots, p => Assert.InRange(p.Y, 4f, 14f));
-        Assert.All(spots, p => Assert.InRange(new Vector2(p.X, p.Z).Length(), 0f, 45f));
+        Assert.All(spots, p => Assert.InRange(p.Y, 2.5f, 6f));
+        Assert.All(spots, p => Assert.InRange(new Vector2(p.X, p.Z).Length(), 0f, 18f));
         Assert.All(birds, b => Assert.NotNull(b.GetComponent<Animator>()));
         Assert.Equal(0, rig.H.Runtime.CallbackErrors);
     }

@@ -6,7 +6,7 @@ using Gravelpeak.Platform.Scene;
 
 namespace Gravelpeak.Content.MenuScene;
 
-/// <summary>Birds of prey wheeling over the menu's hillside, and a signboard by the truck that turns to the camera.</summary>
+/// <summary>Birds of prey wheeling low over the menu's hillside, under the title, and a signboard by the truck that turns to the camera.</summary>
 public static class MenuBirds
 {
     /// <summary>Where a bird starts and how it swings: degrees a second and metres per axis.</summary>
@@ -14,10 +14,10 @@ public static class MenuBirds
 
     public static readonly BirdValues[] Birds =
     [
-        new(new Vector3(-4f, 8.5f, 6f), new Vector3(13f, 31f, 11f), new Vector3(12f, 0.8f, 12f), 1f),
-        new(new Vector3(6f, 7.5f, -3f), new Vector3(10f, 23f, 12f), new Vector3(14f, 0.6f, 11f), 0.9f),
-        new(new Vector3(2f, 10f, 10f), new Vector3(15f, 19f, 13f), new Vector3(10f, 1f, 13f), 1.1f),
-        new(new Vector3(-8f, 9f, -6f), new Vector3(9f, 27f, 10f), new Vector3(13f, 0.7f, 14f), 0.8f),
+        new(new Vector3(-3f, 3.8f, 3f), new Vector3(13f, 31f, 11f), new Vector3(6f, 0.4f, 6f), 1f),
+        new(new Vector3(3f, 3.5f, -2f), new Vector3(10f, 23f, 12f), new Vector3(6f, 0.3f, 5.5f), 0.9f),
+        new(new Vector3(1f, 4.5f, 4f), new Vector3(15f, 19f, 13f), new Vector3(5.5f, 0.4f, 6f), 1.1f),
+        new(new Vector3(-4f, 4f, -3f), new Vector3(9f, 27f, 10f), new Vector3(6f, 0.3f, 6f), 0.8f),
     ];
 
     static readonly Color Plumage = new(0.11f, 0.09f, 0.08f);
@@ -84,7 +84,7 @@ public static class MenuBirds
         {
             var hinge = new GameObject(name, model.Transform);
             hinge.Transform.LocalPosition = new Vector3(0.07f * side, 0.03f, 0.04f);
-            Part(hinge.Transform, "feathers", MeshBuilder.Box(new Vector3(WingSpan, 0.025f, 0.3f)), new Vector3(WingSpan * 0.5f * side, 0f, 0f), material);
+            Part(hinge.Transform, "feathers", MeshBuilder.Box(new Vector3(WingSpan, 0.04f, 0.34f)), new Vector3(WingSpan * 0.5f * side, 0f, 0f), material);
         }
     }
 

@@ -81,8 +81,11 @@ public static partial class MenuScene
     static void BuildTitleDressing(Transform root)
     {
         if (root.Find("title")?.GameObject.GetComponent<Text>() is not { } title) return;
-        var holder = Place(UIFactory.CreateImage(root, "title band", null, new Color(0f, 0f, 0f, 0f)), Top, new Vector2(0f, -40f), new Vector2(1500f, 240f));
+        var holder = Place(UIFactory.CreateImage(root, "title band", null, new Color(0f, 0f, 0f, 0f)), Top, new Vector2(0f, -160f), new Vector2(1500f, 240f));
         holder.RaycastTarget = false;
+        // pivot in the middle: the band comes to rest on its holder's pivot
+        holder.RectTransform.Pivot = Center;
+        holder.RectTransform.AnchoredPosition = new Vector2(0f, -160f);
         holder.Transform.SetSiblingIndex(title.Transform.GetSiblingIndex());
         var band = Fill(UIFactory.CreateImage(holder.Transform, "gradient", BandSprite(), new Color(0.04f, 0.05f, 0.07f, 0.75f)));
         band.RaycastTarget = false;
@@ -90,8 +93,10 @@ public static partial class MenuScene
 
         // from the title's left edge to the screen's right edge; its middle then settles under the title's middle
         float half = MathF.Min(title.PreferredWidth, title.RectTransform.SizeDelta.X) * 0.5f;
-        var underline = Place(UIFactory.CreateImage(root, "title underline", null, Amber), Top, new Vector2((960f - half) * 0.5f, -172f), new Vector2(960f + half, 6f));
+        var underline = Place(UIFactory.CreateImage(root, "title underline", null, Amber), Top, new Vector2((960f - half) * 0.5f, -203f), new Vector2(960f + half, 6f));
         underline.RaycastTarget = false;
+        // right after the title, so the panels over the title screen cover it too
+        underline.Transform.SetSiblingIndex(title.Transform.GetSiblingIndex() + 1);
         underline.GameObject.AddComponent<resize>().Size = title.Transform;
     }
 

@@ -7,8 +7,8 @@ namespace Gravelpeak.Menu.Decorations;
 public class FaceTravel : Behaviour
 {
     /// <summary>Degrees of bank per degree a second of turning.</summary>
-    public float bankPerTurn = 0.8f;
-    public float maxBank = 35f;
+    public float bankPerTurn = 2f;
+    public float maxBank = 40f;
 
     Vector3 _last;
     bool _seen;
