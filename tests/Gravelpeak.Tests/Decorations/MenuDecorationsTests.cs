@@ -140,6 +140,23 @@ public class MenuDecorationsTests
     }
 
     [Fact]
+    public void Signboard_turns_with_the_circling_camera()
+    {
+        var rig = Menu();
+        var board = rig.H.FindComponent<deneme>()!;
+        Assert.Same(rig.Menu.GameObject, board.target);
+        var facings = new List<Vector3>();
+        for (int i = 0; i < 3; i++)
+        {
+            rig.H.StepSeconds(5f);
+            var toCamera = Vector3.Normalize(rig.Menu.Transform.Position - board.Transform.Position);
+            Assert.True(Vector3.Dot(board.Transform.Forward, toCamera) > 0.999f);
+            facings.Add(board.Transform.Forward);
+        }
+        Assert.True(Vector3.Dot(facings[0], facings[2]) < 0.99f, "the board follows the camera round");
+    }
+
+    [Fact]
     public void Garage_tabs_light_up_when_the_garage_has_them()
     {
         var rig = Menu();

@@ -41,7 +41,8 @@ public static partial class MenuScene
         AddTabHighlight(menu);
         BuildTuningPanel(root);
         MenuBirds.Build();
-        if (Camera.Main is { } cam) MenuBirds.Signboard(new Vector3(4.6f, 0f, 2.2f), cam.GameObject);
+        // the menu sits on the backdrop's camera
+        MenuBirds.Signboard(new Vector3(6.6f, 0f, 3.4f), menu.GameObject);
     }
 
     /// <summary>The thin bar across the top: a "NEWS" label and the line scrolling right to left behind a clip.</summary>
