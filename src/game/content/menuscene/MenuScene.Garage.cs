@@ -173,7 +173,7 @@ public static partial class MenuScene
     /// <summary>The upgrade side menu: per kind its name, the next level's increase and price, and the buy button.</summary>
     static void Upgrades(mainMenu1 menu, Transform g, ItemLoader loader)
     {
-        var side = Place(UIFactory.CreatePanel(g, "YanMenu", PanelDark, 20), TopRight, new Vector2(-30f, -230f), new Vector2(520f, 440f));
+        var side = Place(UIFactory.CreatePanel(g, "YanMenu", PanelDark, 20), TopRight, new Vector2(-30f, -230f), new Vector2(520f, 408f));
         (string name, string button, Action act)[] kinds =
         [
             ("ENGINE POWER", "GucButonu", menu.GucArtir), ("SUSPENSION", "SuspansiyonButonu", menu.SuspansionArtir),
@@ -185,11 +185,11 @@ public static partial class MenuScene
         var buttons = new GameObject[4];
         for (int i = 0; i < kinds.Length; i++)
         {
-            var row = Place(UIFactory.CreateImage(side.Transform, kinds[i].name, null, RowTint), TopLeft, new Vector2(16f, -16f - i * 104f), new Vector2(488f, 94f));
-            names[i] = FitText(Place(UIFactory.CreateText(row.Transform, "name", kinds[i].name, 28, TextAnchor.MiddleLeft, Color.White), TopLeft, new Vector2(16f, -6f), new Vector2(320f, 40f)));
-            increases[i] = Place(UIFactory.CreateText(row.Transform, "increase", "+0", 30, TextAnchor.MiddleLeft, Amber), TopLeft, new Vector2(16f, -48f), new Vector2(90f, 40f));
-            Place(UIFactory.CreateImage(row.Transform, "coin", SpriteLibrary.Icon(IconKind.Coin), Amber), TopLeft, new Vector2(112f, -52f), new Vector2(32f, 32f));
-            prices[i] = Place(UIFactory.CreateText(row.Transform, "price", "0", 30, TextAnchor.MiddleLeft, Pale), TopLeft, new Vector2(152f, -48f), new Vector2(190f, 40f));
+            var row = Place(UIFactory.CreateImage(side.Transform, kinds[i].name, null, RowTint), TopLeft, new Vector2(16f, -12f - i * 98f), new Vector2(488f, 90f));
+            names[i] = FitText(Place(UIFactory.CreateText(row.Transform, "name", kinds[i].name, 28, TextAnchor.MiddleLeft, Color.White), TopLeft, new Vector2(16f, -4f), new Vector2(320f, 40f)));
+            increases[i] = Place(UIFactory.CreateText(row.Transform, "increase", "+0", 30, TextAnchor.MiddleLeft, Amber), TopLeft, new Vector2(16f, -46f), new Vector2(90f, 40f));
+            Place(UIFactory.CreateImage(row.Transform, "coin", SpriteLibrary.Icon(IconKind.Coin), Amber), TopLeft, new Vector2(112f, -50f), new Vector2(32f, 32f));
+            prices[i] = Place(UIFactory.CreateText(row.Transform, "price", "0", 30, TextAnchor.MiddleLeft, Pale), TopLeft, new Vector2(152f, -46f), new Vector2(190f, 40f));
             var b = Place(UIFactory.CreateButton(row.Transform, kinds[i].button, "", SpriteLibrary.Icon(IconKind.Plus), Amber), new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(120f, 70f));
             b.OnClick.AddListener(kinds[i].act);
             buttons[i] = b.GameObject;
@@ -205,7 +205,7 @@ public static partial class MenuScene
     /// <summary>The winch rope, bought once for gold.</summary>
     static void RopeOffer(mainMenu1 menu, Transform g, ItemLoader loader)
     {
-        var offer = Place(UIFactory.CreatePanel(g, "Fitttings", PanelDark, 20), TopRight, new Vector2(-30f, -230f), new Vector2(520f, 440f));
+        var offer = Place(UIFactory.CreatePanel(g, "Fitttings", PanelDark, 20), TopRight, new Vector2(-30f, -230f), new Vector2(520f, 408f));
         Place(UIFactory.CreateImage(offer.Transform, "hook", SpriteLibrary.Icon(IconKind.Hook), Amber), Top, new Vector2(0f, -24f), new Vector2(110f, 110f));
         loader.Halat = FitText(Place(UIFactory.CreateText(offer.Transform, "name", "Winch rope", 40, TextAnchor.MiddleCenter, Color.White), Top, new Vector2(0f, -142f), new Vector2(470f, 52f)));
         Place(UIFactory.CreateText(offer.Transform, "about", "Pulls your truck towards a tree when the road gives up.", 26, TextAnchor.UpperCenter, Pale), Top, new Vector2(0f, -204f), new Vector2(460f, 90f));
