@@ -27,14 +27,20 @@ public partial class sahne_ayarlar
     /// <summary>Orbit-camera aim: true the truck body, false the trailer.</summary>
     public bool cam;
 
-    /// <summary>The keys and gamepad buttons that drive the controls, for the pause panel.</summary>
-    public static string KeyHelp { get; } =
-        "W / S, triggers: throttle, brake and reverse\n" +
-        "A / D, arrows, left stick: steer (J / L to tilt)\n" +
-        "E, pad A: start engine    Esc, pad Start: pause\n" +
-        "Q / Z, shoulder buttons: gear up / down (manual)\n" +
-        "C, Shift+C, pad Y: camera view   H: rope   X: diff\n" +
-        "Right drag, right stick: turn camera; wheel: zoom";
+    /// <summary>The keys (as bound in the settings) and gamepad buttons that drive the controls, for the pause panel.</summary>
+    public static string KeyHelp
+    {
+        get
+        {
+            static string K(Settings.DrivingAction a) => Settings.KeyBindings.KeyName(Settings.KeyBindings.Get(a));
+            return $"{K(Settings.DrivingAction.Throttle)} / {K(Settings.DrivingAction.Brake)}, up / down, triggers: throttle, brake and reverse\n" +
+                $"{K(Settings.DrivingAction.Left)} / {K(Settings.DrivingAction.Right)}, arrows, left stick: steer (J / L to tilt)\n" +
+                $"{K(Settings.DrivingAction.StartEngine)}, pad A: start engine    Esc, pad Start: pause\n" +
+                $"{K(Settings.DrivingAction.GearUp)} / {K(Settings.DrivingAction.GearDown)}, shoulder buttons: gear up / down (manual)\n" +
+                $"{K(Settings.DrivingAction.Camera)}, Shift+{K(Settings.DrivingAction.Camera)}, pad Y: camera view   {K(Settings.DrivingAction.Rope)}: rope   {K(Settings.DrivingAction.Differential)}: diff\n" +
+                "Right drag, right stick: turn camera; wheel: zoom";
+        }
+    }
 
     // who holds each pedal and steer button: the truck's flag drops only when the last holder lets go,
     // so a key released never lets go of a pedal the mouse still holds, nor the other way round

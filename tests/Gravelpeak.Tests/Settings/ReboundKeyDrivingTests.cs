@@ -29,5 +29,8 @@ public class ReboundKeyDrivingTests
         // the arrow keys stay where they were
         rig.KeyDown(KeyCode.UpArrow);
         Assert.True(rig.Truck.gas);
+
+        // the pause panel names the key the player chose
+        Assert.StartsWith("I / S,", Gravelpeak.Level.sahne_ayarlar.KeyHelp);
     }
 }
