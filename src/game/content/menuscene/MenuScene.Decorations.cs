@@ -58,11 +58,9 @@ public static partial class MenuScene
         news.RaycastTarget = false;
         loader.Üst_yazi = FitText(news);
 
-        var clip = Place(UIFactory.CreateImage(bar.Transform, "news window", null, new Color(0f, 0f, 0f, 0f)), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(1920f - NewsLabelWidth - 10f, TickerBarHeight));
-        clip.RaycastTarget = false;
-        clip.GameObject.AddComponent<RectMask2D>();
-        var start = Place(UIFactory.CreateImage(clip.Transform, "news start", null, new Color(0f, 0f, 0f, 0f)), new Vector2(1f, 0.5f), Vector2.Zero, Vector2.One);
-        var end = Place(UIFactory.CreateImage(clip.Transform, "news end", null, new Color(0f, 0f, 0f, 0f)), new Vector2(0f, 0.5f), new Vector2(-TickerTextWidth, 0f), Vector2.One);
+        var clip = Place(new GameObject("news window", bar.Transform).AddComponent<RectMask2D>(), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(1920f - NewsLabelWidth - 10f, TickerBarHeight));
+        var start = Marker(clip.Transform, "news start", new Vector2(1f, 0.5f), Vector2.Zero);
+        var end = Marker(clip.Transform, "news end", new Vector2(0f, 0.5f), new Vector2(-TickerTextWidth, 0f));
         var line = Place(UIFactory.CreateText(clip.Transform, "news line", TickerWelcome, 24, TextAnchor.MiddleLeft, Color.White), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(TickerTextWidth, TickerBarHeight));
         line.HorizontalOverflow = HorizontalWrapMode.Overflow;
         line.RaycastTarget = false;
@@ -72,8 +70,8 @@ public static partial class MenuScene
 
         var ticker = line.GameObject.AddComponent<Haberler>();
         ticker.Haber = [.. TickerLines];
-        ticker.Baslangic = start.Transform;
-        ticker.Bitis = end.Transform;
+        ticker.Baslangic = start;
+        ticker.Bitis = end;
         ticker.speed = 60f;
         loader.ÜSTYAZi = line.GameObject;
     }
@@ -82,11 +80,10 @@ public static partial class MenuScene
     static void BuildTitleDressing(Transform root)
     {
         if (root.Find("title")?.GameObject.GetComponent<Text>() is not { } title) return;
-        var holder = Place(UIFactory.CreateImage(root, "title band", null, new Color(0f, 0f, 0f, 0f)), Top, new Vector2(0f, -160f), new Vector2(1500f, 240f));
-        holder.RaycastTarget = false;
+        var holder = Place(new GameObject("title band", root).AddComponent<RectTransform>(), Top, new Vector2(0f, -160f), new Vector2(1500f, 240f));
         // pivot in the middle: the band comes to rest on its holder's pivot
-        holder.RectTransform.Pivot = Center;
-        holder.RectTransform.AnchoredPosition = new Vector2(0f, -160f);
+        holder.Pivot = Center;
+        holder.AnchoredPosition = new Vector2(0f, -160f);
         holder.Transform.SetSiblingIndex(title.Transform.GetSiblingIndex());
         var band = Fill(UIFactory.CreateImage(holder.Transform, "gradient", BandSprite(), new Color(0.04f, 0.05f, 0.07f, 0.75f)));
         band.RaycastTarget = false;
@@ -100,6 +97,10 @@ public static partial class MenuScene
         underline.Transform.SetSiblingIndex(title.Transform.GetSiblingIndex() + 1);
         underline.GameObject.AddComponent<resize>().Size = title.Transform;
     }
+
+    /// <summary>An empty point on the canvas that moves with the layout, for the decorations to aim at.</summary>
+    static Transform Marker(Transform parent, string name, Vector2 anchor, Vector2 at)
+        => Place(new GameObject(name, parent).AddComponent<RectTransform>(), anchor, at, Vector2.One).Transform;
 
     /// <summary>Dark in the middle, fading out towards all four edges.</summary>
     static Sprite BandSprite()
@@ -121,15 +122,9 @@ public static partial class MenuScene
     {
         if (panel?.GetComponent<RectTransform>() is not { } rt) return;
         var rest = rt.AnchoredPosition;
-        Transform Marker(string what, Vector2 at)
-        {
-            var m = Place(UIFactory.CreateImage(root, $"{name} {what}", null, new Color(0f, 0f, 0f, 0f)), Center, at, Vector2.One);
-            m.RaycastTarget = false;
-            return m.Transform;
-        }
         var drift = panel.AddComponent<MenuDrift>();
-        drift.İnsinde = Marker("inside", rest);
-        drift.Outside = Marker("outside", rest + DriftFrom);
+        drift.İnsinde = Marker(root, name + " inside", Center, rest);
+        drift.Outside = Marker(root, name + " outside", Center, rest + DriftFrom);
     }
 
     /// <summary>The garage's tab row, when the garage has one: the chosen tab lights up.</summary>
