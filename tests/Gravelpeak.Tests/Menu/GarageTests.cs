@@ -222,6 +222,10 @@ public class GarageTests
             Assert.Equal(g.Power + g.Steps.Take(l + 1).Sum(), spec.power);
         }
         Assert.False(m.GucButonu!.ActiveSelf);
+        // bought levels count once however often the figures refresh, and only on their own truck
+        spec.Yenile();
+        Assert.Equal(g.Power + g.Steps.Sum(), spec.power);
+        Assert.Equal(GarageStats.Trucks[6].Power, m.Araclar.Transform.GetChild(6).GameObject.GetComponent<specifications>()!.power);
         // the last level is not sold twice
         m.GucArtir();
         Assert.Equal(money, PlayerPrefs.GetInt(ProfileKeys.Money));
