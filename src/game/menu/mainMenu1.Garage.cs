@@ -90,8 +90,8 @@ public partial class mainMenu1
         var spec = Spec(t);
         foreach (var kind in UpgradeKinds)
         {
+            // the next level's figures; after the last level the texts keep its figures
             int next = 0;
-            if (!LevelBought(kind, t, 0)) next = 0;
             if (LevelBought(kind, t, 0)) next = 1;
             if (LevelBought(kind, t, 1)) next = 2;
             if (spec is null) continue;
