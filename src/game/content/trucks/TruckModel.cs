@@ -14,16 +14,8 @@ public sealed record TruckModel
     public required string Name { get; init; }
     public required int GarageIndex { get; init; }
 
-    // garage
-    public required int Price { get; init; }
-    public required int StatPower { get; init; }
-    public required int StatSuspension { get; init; }
-    public required int StatGrip { get; init; }
-    public required int StatBrake { get; init; }
-    public int[] UpgradeSteps { get; init; } = [10, 15, 20];
-    public required int[] UpgradePrices { get; init; }
-
-    // driving
+    // driving (the garage's prices and figures are in GarageStats)
+    /// <summary>In the upgrade's units: each engine upgrade bought adds 15.</summary>
     public required float Power { get; init; }
     public required float FrenSertligi { get; init; }
     public required float GeriHiz { get; init; }
