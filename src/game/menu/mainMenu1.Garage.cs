@@ -87,16 +87,16 @@ public partial class mainMenu1
             if (LevelBought(kind, t, 2)) kind.Button(this)?.SetActive(false);
         Hide(Fitttings, Sagg, Soll, Varsayilann);
         Show(YanMenu, Bilgilerr);
-        var spec = Spec(t);
+        var figures = Figures(t);
         foreach (var kind in UpgradeKinds)
         {
             // the next level's figures; after the last level the texts keep its figures
             int next = 0;
             if (LevelBought(kind, t, 0)) next = 1;
             if (LevelBought(kind, t, 1)) next = 2;
-            if (spec is null) continue;
-            SetText(kind.Increase(this), "+" + Entry(spec.kacKac, next).ToString(CultureInfo.InvariantCulture));
-            SetText(kind.Price(this), Entry(spec.ucret, next));
+            if (figures is null) continue;
+            SetText(kind.Increase(this), "+" + Entry(figures.kacKac, next).ToString(CultureInfo.InvariantCulture));
+            SetText(kind.Price(this), Entry(figures.ucret, next));
         }
         SetText(Para, PlayerPrefs.GetInt(ProfileKeys.Money));
     }
@@ -145,7 +145,7 @@ public partial class mainMenu1
             {
                 Dongusayisi = 0f;
                 ShowModel(SuAnkiDeger, true);
-                if (Spec(SuAnkiDeger) is { } spec) SetText(AracFiyati, spec.money);
+                if (Figures(SuAnkiDeger) is { } figures) SetText(AracFiyati, figures.money);
             }
             else if (accepted == false)
             {
@@ -178,7 +178,7 @@ public partial class mainMenu1
         int t = SuAnkiDeger;
         if (t >= 0 && t < BestOfsulvar.Count && BestOfsulvar[t])
         {
-            if (Spec(t) is { } s)
+            if (Figures(t) is { } s)
             {
                 guc_bitis = new Vector2(s.power, 20f);
                 sus_bitis = new Vector2(s.suspantion, 20f);
@@ -205,7 +205,7 @@ public partial class mainMenu1
     }
 
     /// <summary>The shown truck's figures; null for an index without a model.</summary>
-    specifications? Spec(int t)
+    specifications? Figures(int t)
     {
         if (Araclar is not { } a || t < 0 || t >= a.Transform.ChildCount) return null;
         return a.Transform.GetChild(t).GameObject.GetComponent<specifications>();

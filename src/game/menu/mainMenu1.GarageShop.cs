@@ -44,7 +44,7 @@ public partial class mainMenu1
     void BuyUpgrade(UpgradeKind kind)
     {
         int t = SuAnkiDeger;
-        var spec = Spec(t);
+        var figures = Figures(t);
         panel_uyari?.SetActive(true);
         int next = -1;
         if (LevelBought(kind, t, 1)) next = 2;
@@ -53,9 +53,9 @@ public partial class mainMenu1
         // a hidden button cannot be pressed, but a key could: the last level is never sold twice
         if (LevelBought(kind, t, 2)) next = -1;
 
-        if (next >= 0 && spec is not null && t >= 0 && t < TruckSpawnMap.TruckCount)
+        if (next >= 0 && figures is not null && t >= 0 && t < TruckSpawnMap.TruckCount)
         {
-            int price = Entry(spec.ucret, next);
+            int price = Entry(figures.ucret, next);
             int money = PlayerPrefs.GetInt(ProfileKeys.Money);
             if (money < price)
             {
@@ -72,7 +72,7 @@ public partial class mainMenu1
                 if (kind.ClosesWarning) uyari_panel = false;
             }
         }
-        spec?.Yenile();
+        figures?.Yenile();
         Upgaredes();
     }
 
@@ -82,8 +82,8 @@ public partial class mainMenu1
     public void SatinAl()
     {
         int t = SuAnkiDeger;
-        if (Spec(t) is not { } spec) return;
-        int price = spec.money;
+        if (Figures(t) is not { } figures) return;
+        int price = figures.money;
         panel_uyari?.SetActive(true);
         int money = PlayerPrefs.GetInt(ProfileKeys.Money);
         if (money >= price)

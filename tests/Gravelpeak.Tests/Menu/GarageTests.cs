@@ -43,8 +43,8 @@ public class GarageTests
         Assert.Equal(7, stage.ChildCount);
         for (int i = 0; i < 7; i++)
         {
-            var spec = stage.GetChild(i).GameObject.GetComponent<specifications>()!;
-            Assert.Equal((i, GarageStats.Trucks[i].Money, GarageStats.Trucks[i].Power), (spec.sira, spec.money, spec.power));
+            var figures = stage.GetChild(i).GameObject.GetComponent<specifications>()!;
+            Assert.Equal((i, GarageStats.Trucks[i].Money, GarageStats.Trucks[i].Power), (figures.sira, figures.money, figures.power));
         }
         Assert.Empty(stage.GameObject.GetComponentsInChildren<Rigidbody>(true));
         Assert.Empty(stage.GameObject.GetComponentsInChildren<Collider>(true));
@@ -207,7 +207,7 @@ public class GarageTests
         Assert.True(m.YanMenu!.ActiveSelf && m.Bilgilerr!.ActiveSelf);
         Assert.False(m.Sagg!.ActiveSelf || m.Soll!.ActiveSelf || m.Varsayilann!.ActiveSelf);
         var g = GarageStats.Trucks[4];
-        var spec = m.Araclar!.Transform.GetChild(4).GameObject.GetComponent<specifications>()!;
+        var figures = m.Araclar!.Transform.GetChild(4).GameObject.GetComponent<specifications>()!;
         int money = 1_000_000;
         for (int l = 0; l < 3; l++)
         {
@@ -219,12 +219,12 @@ public class GarageTests
             Assert.Equal(1, PlayerPrefs.GetInt(ProfileKeys.TruckUpgradePower(4, l)));
             Assert.Equal(15, PlayerPrefs.GetInt(ProfileKeys.upgrade_guc(4, l)));
             Assert.Equal((money, money), (PlayerPrefs.GetInt(ProfileKeys.Money), m.guc_para));
-            Assert.Equal(g.Power + g.Steps.Take(l + 1).Sum(), spec.power);
+            Assert.Equal(g.Power + g.Steps.Take(l + 1).Sum(), figures.power);
         }
         Assert.False(m.GucButonu!.ActiveSelf);
         // bought levels count once however often the figures refresh, and only on their own truck
-        spec.Yenile();
-        Assert.Equal(g.Power + g.Steps.Sum(), spec.power);
+        figures.Yenile();
+        Assert.Equal(g.Power + g.Steps.Sum(), figures.power);
         Assert.Equal(GarageStats.Trucks[6].Power, m.Araclar.Transform.GetChild(6).GameObject.GetComponent<specifications>()!.power);
         // the last level is not sold twice
         m.GucArtir();

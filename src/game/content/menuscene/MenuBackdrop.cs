@@ -103,12 +103,12 @@ public static class MenuBackdrop
         {
             var model = DisplayTruck.Build(Fleet.Garage[i], araclar.Transform);
             var g = GarageStats.Trucks[i];
-            var spec = model.AddComponent<specifications>();
-            spec.sira = i;
-            spec.money = g.Money;
-            (spec.power, spec.suspantion, spec.friction, spec.fren) = (g.Power, g.Suspension, g.Grip, g.Brake);
-            spec.kacKac = (int[])g.Steps.Clone();
-            spec.ucret = (int[])g.UpgradePrices.Clone();
+            var figures = model.AddComponent<specifications>();
+            figures.sira = i;
+            figures.money = g.Money;
+            (figures.power, figures.suspantion, figures.friction, figures.fren) = (g.Power, g.Suspension, g.Grip, g.Brake);
+            figures.kacKac = (int[])g.Steps.Clone();
+            figures.ucret = (int[])g.UpgradePrices.Clone();
             model.SetActive(i == shown);
         }
         return araclar.AddComponent<Turntable>();
