@@ -33,7 +33,7 @@ public class MenuTextsTests
             var labels = typeof(ItemLoader).GetFields(BindingFlags.Public | BindingFlags.Instance)
                 .Where(f => f.FieldType == typeof(Text)).Select(f => (f.Name, text: (Text?)f.GetValue(loader)))
                 .Where(l => l.text is not null).ToList();
-            Assert.True(labels.Count >= 40, $"only {labels.Count} labels reach the loader");
+            Assert.True(labels.Count >= 100, $"only {labels.Count} labels reach the loader");
             Assert.All(labels, l => Assert.False(string.IsNullOrWhiteSpace(l.text!.Content), l.Name));
             Assert.Equal(next, loader.DevamEt!.Content);
             Assert.Equal(help, loader.Yardım!.Content);
