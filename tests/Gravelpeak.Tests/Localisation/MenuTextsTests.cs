@@ -42,4 +42,36 @@ public class MenuTextsTests
         }
         finally { Log.Written -= Watch; }
     }
+
+    [Fact]
+    public void The_desktop_settings_follow_the_language_even_when_it_changes_in_the_menu()
+    {
+        var h = new HeadlessHarness(GameScenes.Register);
+        Log.ToConsole = false;
+        PlayerPrefs.SetInt(ProfileKeys.dorvox, 1);
+        PlayerPrefs.SetInt(ProfileKeys.dil, 7);
+        h.LoadScene(0).StepFrames(2);
+        var panel = h.FindComponent<Gravelpeak.Menu.mainMenu1>()!.SettinsPanel!.Transform;
+        string Shown(string path) => panel.Find(path)!.GetComponent<Text>()!.Content;
+        Assert.Equal("ОКНО И ЗВУК", Shown("desktop heading"));
+        Assert.Equal("Газ", Shown("key label Throttle"));
+        Assert.Equal("В окне", Shown("window mode/Text"));
+
+        PlayerPrefs.SetInt(ProfileKeys.dil, 1);
+        h.StepFrames(1);
+        Assert.Equal("PENCERE VE SES", Shown("desktop heading"));
+        Assert.Equal("Pencerede", Shown("window mode/Text"));
+    }
+
+    [Fact]
+    public void Every_desktop_text_has_a_line_in_every_language()
+    {
+        Assert.All(Gravelpeak.Content.Texts.DesktopTexts.Lines, line =>
+        {
+            Assert.Equal(10, line.Value.Length);
+            Assert.All(line.Value, text => Assert.False(string.IsNullOrWhiteSpace(text), line.Key));
+        });
+        // every driving action has its label
+        Assert.All(Gravelpeak.Settings.KeyBindings.Actions, a => Assert.True(Gravelpeak.Content.Texts.DesktopTexts.Lines.ContainsKey(a.ToString())));
+    }
 }

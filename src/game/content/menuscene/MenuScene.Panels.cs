@@ -14,7 +14,9 @@ public static partial class MenuScene
     /// <summary>The game-services and help panels with their dimmed backgrounds; and the garage's frame, which the garage part fills; the settings, social and shop panels are built by their own parts.</summary>
     static void BuildSidePanels(mainMenu1 menu, Transform root)
     {
-        var garage = Frame(root, "Garaj", "GARAGE", new Vector2(1600f, 820f));
+        // tall enough to cover the title's continue button: the garage has its own
+        var garage = Frame(root, "Garaj", "GARAGE", new Vector2(1600f, 900f));
+        garage.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -45f);
         CloseButton(garage.Transform, menu.GarajeBack);
         var drive = Place(UIFactory.CreateButton(garage.Transform, "garage continue", "CONTINUE", null, Amber), Bottom, new Vector2(0f, 30f), new Vector2(420f, 110f));
         drive.OnClick.AddListener(menu.GarajeDevamEt);

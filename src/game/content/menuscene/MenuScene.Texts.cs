@@ -1,3 +1,4 @@
+using Gravelpeak.Menu;
 using Gravelpeak.Menu.Localisation;
 using Gravelpeak.Platform.Scene;
 using static Gravelpeak.Content.LevelUi.UiLayout;
@@ -7,8 +8,9 @@ namespace Gravelpeak.Content.MenuScene;
 public static partial class MenuScene
 {
     /// <summary>Hands the text loader the labels of the title, the mode, set-up and two-player panels, the map, help and game services.</summary>
-    static void WireTexts(Transform root, ItemLoader loader)
+    static void WireTexts(mainMenu1 menu, Transform root, ItemLoader loader)
     {
+        WireDesktopTexts(menu);
         loader.DevamEt = Label(root, "continue/Text");
 
         loader.OyunModunuzuSecin = Label(root, "DevamEt/title");

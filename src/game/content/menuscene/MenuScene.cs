@@ -48,7 +48,7 @@ public static partial class MenuScene
         BuildWallet(menu, root);
         BuildLanguage(menu, root, loader);
         BuildDecorations(menu, root, loader);
-        WireTexts(root, loader);
+        WireTexts(menu, root, loader);
         return menu;
     }
 

@@ -1,0 +1,42 @@
+using Gravelpeak.Content.Texts;
+using Gravelpeak.Menu;
+using Gravelpeak.Menu.Localisation;
+using Gravelpeak.Platform.Scene;
+using Gravelpeak.Settings;
+using static Gravelpeak.Content.LevelUi.UiLayout;
+
+namespace Gravelpeak.Content.MenuScene;
+
+public static partial class MenuScene
+{
+    /// <summary>The settings panel's desktop column and key list take their texts from the desktop table, in the stored language.</summary>
+    static void WireDesktopTexts(mainMenu1 menu)
+    {
+        if (menu.SettinsPanel is not { } panel) return;
+        var t = panel.Transform;
+        // on an object that stays active: the panel is hidden most of the time, and a hidden object gets no frames
+        var texts = (menu.xlmmm ?? menu.GameObject).AddComponent<ExtraTextsLoader>();
+        texts.Lookup = DesktopTexts.Get;
+        (string path, string key)[] labels =
+        [
+            ("game heading", "game"), ("desktop heading", "desktop"), ("keys heading", "keys"),
+            ("window label", "window"), ("size label", "window size"), ("vsync label", "vsync"), ("volume label", "volume"),
+            ("desktop note", "note"), ("reset keys/Text", "default keys"),
+        ];
+        foreach (var (path, key) in labels) texts.Add(Label(t, path), key);
+        foreach (var action in KeyBindings.Actions) texts.Add(Label(t, "key label " + action), action.ToString());
+
+        if (panel.GetComponent<DesktopSettingsPanel>() is { } desk)
+            texts.AddWords(word =>
+            {
+                (desk.WindowedWord, desk.FullscreenWord, desk.OnWord, desk.OffWord) = (word("windowed"), word("fullscreen"), word("on"), word("off"));
+                desk.Refresh();
+            });
+        if (panel.GetComponent<KeyBindingPanel>() is { } keys)
+            texts.AddWords(word =>
+            {
+                keys.WaitingWord = word("press a key");
+                keys.Refresh();
+            });
+    }
+}

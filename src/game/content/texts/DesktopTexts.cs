@@ -1,0 +1,61 @@
+namespace Gravelpeak.Content.Texts;
+
+/// <summary>
+/// Texts of the desktop additions to the settings (window, sound, driving keys) that the shipped language
+/// table has no place for, one line per language in the table's numbering: English, Turkish, German, French,
+/// Spanish, Portuguese, Italian, Russian, Polish, Dutch.
+/// </summary>
+public static class DesktopTexts
+{
+    public static readonly IReadOnlyDictionary<string, string[]> Lines = new Dictionary<string, string[]>
+    {
+        ["game"] = ["GAME", "OYUN", "SPIEL", "JEU", "JUEGO", "JOGO", "GIOCO", "ИГРА", "GRA", "SPEL"],
+        ["desktop"] = ["WINDOW AND SOUND", "PENCERE VE SES", "FENSTER UND TON", "FENÊTRE ET SON", "VENTANA Y SONIDO", "JANELA E SOM", "FINESTRA E AUDIO", "ОКНО И ЗВУК", "OKNO I DŹWIĘK", "VENSTER EN GELUID"],
+        ["keys"] = ["DRIVING KEYS", "SÜRÜŞ TUŞLARI", "FAHRTASTEN", "TOUCHES DE CONDUITE", "TECLAS DE CONDUCCIÓN", "TECLAS DE CONDUÇÃO", "TASTI DI GUIDA", "КЛАВИШИ ВОЖДЕНИЯ", "KLAWISZE JAZDY", "RIJTOETSEN"],
+        ["window"] = ["Window", "Pencere", "Fenster", "Fenêtre", "Ventana", "Janela", "Finestra", "Окно", "Okno", "Venster"],
+        ["window size"] = ["Window size", "Pencere boyutu", "Fenstergröße", "Taille", "Tamaño", "Tamanho", "Dimensioni", "Размер окна", "Rozmiar okna", "Venstergrootte"],
+        ["vsync"] = ["Vsync", "Dikey eşitleme", "VSync", "Synchro V", "Sincronía V", "Sincronia V", "Sincronia V", "Верт. синхр.", "Synchr. pionowa", "VSync"],
+        ["volume"] = ["Volume", "Ses düzeyi", "Lautstärke", "Volume", "Volumen", "Volume", "Volume", "Громкость", "Głośność", "Volume"],
+        ["windowed"] = ["Windowed", "Pencerede", "Fenster", "Fenêtré", "En ventana", "Em janela", "In finestra", "В окне", "W oknie", "In venster"],
+        ["fullscreen"] = ["Fullscreen", "Tam ekran", "Vollbild", "Plein écran", "Pantalla completa", "Ecrã inteiro", "Schermo intero", "Весь экран", "Pełny ekran", "Volledig scherm"],
+        ["on"] = ["On", "Açık", "An", "Oui", "Sí", "Sim", "Sì", "Вкл.", "Wł.", "Aan"],
+        ["off"] = ["Off", "Kapalı", "Aus", "Non", "No", "Não", "No", "Выкл.", "Wył.", "Uit"],
+        ["note"] =
+        [
+            "F11 also switches fullscreen. The window size is used while windowed. Anti-aliasing takes effect at the next start.",
+            "F11 de tam ekrana geçer. Pencere boyutu pencere modunda kullanılır. Kenar yumuşatma bir sonraki açılışta etkinleşir.",
+            "F11 schaltet auch auf Vollbild. Die Fenstergröße gilt im Fenstermodus. Kantenglättung wirkt ab dem nächsten Start.",
+            "F11 bascule aussi en plein écran. La taille sert en mode fenêtré. L'anticrénelage s'applique au prochain lancement.",
+            "F11 también cambia a pantalla completa. El tamaño se usa en ventana. El antialiasing se aplica al próximo inicio.",
+            "F11 também muda para ecrã inteiro. O tamanho é usado em janela. O antialiasing aplica-se no próximo arranque.",
+            "F11 passa anche a schermo intero. Le dimensioni valgono in finestra. L'antialiasing vale dal prossimo avvio.",
+            "F11 тоже включает весь экран. Размер окна действует в оконном режиме. Сглаживание вступит в силу после перезапуска.",
+            "F11 też włącza pełny ekran. Rozmiar okna działa w trybie okna. Wygładzanie zadziała po ponownym uruchomieniu.",
+            "F11 schakelt ook naar volledig scherm. De grootte geldt in venstermodus. Anti-aliasing werkt na de volgende start.",
+        ],
+        ["Throttle"] = ["Throttle", "Gaz", "Gas", "Accélérer", "Acelerar", "Acelerar", "Accelera", "Газ", "Gaz", "Gas"],
+        ["Brake"] = ["Brake", "Fren", "Bremse", "Freiner", "Frenar", "Travar", "Frena", "Тормоз", "Hamulec", "Remmen"],
+        ["Left"] = ["Steer left", "Sola dön", "Links lenken", "Tourner à gauche", "Girar a la izquierda", "Virar à esquerda", "Sterza a sinistra", "Руль влево", "Skręt w lewo", "Links sturen"],
+        ["Right"] = ["Steer right", "Sağa dön", "Rechts lenken", "Tourner à droite", "Girar a la derecha", "Virar à direita", "Sterza a destra", "Руль вправо", "Skręt w prawo", "Rechts sturen"],
+        ["StartEngine"] = ["Start engine", "Motoru çalıştır", "Motor starten", "Démarrer", "Arrancar", "Ligar o motor", "Avvia motore", "Запуск двигателя", "Uruchom silnik", "Motor starten"],
+        ["GearUp"] = ["Gear up", "Vites yükselt", "Hochschalten", "Rapport +", "Subir marcha", "Subir mudança", "Marcia su", "Передача вверх", "Bieg w górę", "Opschakelen"],
+        ["GearDown"] = ["Gear down", "Vites düşür", "Runterschalten", "Rapport -", "Bajar marcha", "Baixar mudança", "Marcia giù", "Передача вниз", "Bieg w dół", "Terugschakelen"],
+        ["Camera"] = ["Camera view", "Kamera", "Kamera", "Caméra", "Cámara", "Câmara", "Telecamera", "Камера", "Kamera", "Camera"],
+        ["Rope"] = ["Rope", "Halat", "Seilwinde", "Treuil", "Cabrestante", "Guincho", "Verricello", "Трос", "Wyciągarka", "Lier"],
+        ["Differential"] = ["Differential lock", "Diferansiyel kilidi", "Differenzialsperre", "Blocage du différentiel", "Bloqueo del diferencial", "Bloqueio do diferencial", "Blocco differenziale", "Блокировка дифф.", "Blokada dyferencjału", "Sperdifferentieel"],
+        ["default keys"] = ["Default keys", "Varsayılan tuşlar", "Standardtasten", "Touches par défaut", "Teclas por defecto", "Teclas predefinidas", "Tasti predefiniti", "Клавиши по умолчанию", "Domyślne klawisze", "Standaardtoetsen"],
+        ["press a key"] =
+        [
+            "press a key (Esc cancels)", "bir tuşa bas (Esc iptal)", "Taste drücken (Esc bricht ab)", "appuyez sur une touche (Échap annule)",
+            "pulsa una tecla (Esc cancela)", "prime uma tecla (Esc cancela)", "premi un tasto (Esc annulla)", "нажмите клавишу (Esc — отмена)",
+            "naciśnij klawisz (Esc anuluje)", "druk op een toets (Esc annuleert)",
+        ],
+    };
+
+    /// <summary>The line for language number <paramref name="language"/>; English for a number the table does not have.</summary>
+    public static string Get(string key, int language)
+    {
+        if (!Lines.TryGetValue(key, out var line)) return key;
+        return language >= 0 && language < line.Length ? line[language] : line[0];
+    }
+}
