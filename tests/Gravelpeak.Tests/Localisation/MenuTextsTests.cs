@@ -56,6 +56,7 @@ public class MenuTextsTests
         Assert.Equal("ОКНО И ЗВУК", Shown("desktop heading"));
         Assert.Equal("Газ", Shown("key label Throttle"));
         Assert.Equal("В окне", Shown("window mode/Text"));
+        Assert.Equal("ЗАКРЫТО", h.FindComponent<Gravelpeak.Menu.mainMenu1>()!.level_button[5].Transform.Find("locked")!.GetComponent<Text>()!.Content);
 
         PlayerPrefs.SetInt(ProfileKeys.dil, 1);
         h.StepFrames(1);
@@ -66,12 +67,12 @@ public class MenuTextsTests
     [Fact]
     public void Every_desktop_text_has_a_line_in_every_language()
     {
-        Assert.All(Gravelpeak.Content.Texts.DesktopTexts.Lines, line =>
+        Assert.All(Gravelpeak.Content.Texts.ExtraTexts.Lines, line =>
         {
             Assert.Equal(10, line.Value.Length);
             Assert.All(line.Value, text => Assert.False(string.IsNullOrWhiteSpace(text), line.Key));
         });
         // every driving action has its label
-        Assert.All(Gravelpeak.Settings.KeyBindings.Actions, a => Assert.True(Gravelpeak.Content.Texts.DesktopTexts.Lines.ContainsKey(a.ToString())));
+        Assert.All(Gravelpeak.Settings.KeyBindings.Actions, a => Assert.True(Gravelpeak.Content.Texts.ExtraTexts.Lines.ContainsKey(a.ToString())));
     }
 }

@@ -10,7 +10,7 @@ public static partial class MenuScene
     /// <summary>Hands the text loader the labels of the title, the mode, set-up and two-player panels, the map, help and game services.</summary>
     static void WireTexts(mainMenu1 menu, Transform root, ItemLoader loader)
     {
-        WireDesktopTexts(menu);
+        WireExtraTexts(menu, root);
         loader.DevamEt = Label(root, "continue/Text");
 
         loader.OyunModunuzuSecin = Label(root, "DevamEt/title");

@@ -9,14 +9,18 @@ namespace Gravelpeak.Content.MenuScene;
 
 public static partial class MenuScene
 {
-    /// <summary>The settings panel's desktop column and key list take their texts from the desktop table, in the stored language.</summary>
-    static void WireDesktopTexts(mainMenu1 menu)
+    /// <summary>Texts of our own in the stored language: the title's subtitle, the set-up hint, the map's locked tags, the settings' desktop column and key list.</summary>
+    static void WireExtraTexts(mainMenu1 menu, Transform root)
     {
+        // on an object that stays active: the panels are hidden most of the time, and a hidden object gets no frames
+        var texts = (menu.xlmmm ?? menu.GameObject).AddComponent<ExtraTextsLoader>();
+        texts.Lookup = ExtraTexts.Get;
+        texts.Add(Label(root, "subtitle"), "subtitle");
+        texts.Add(Label(root, "DevamEt2/hint"), "press continue");
+        foreach (var button in menu.level_button) texts.Add(Label(button.Transform, "locked"), "locked");
+
         if (menu.SettinsPanel is not { } panel) return;
         var t = panel.Transform;
-        // on an object that stays active: the panel is hidden most of the time, and a hidden object gets no frames
-        var texts = (menu.xlmmm ?? menu.GameObject).AddComponent<ExtraTextsLoader>();
-        texts.Lookup = DesktopTexts.Get;
         (string path, string key)[] labels =
         [
             ("game heading", "game"), ("desktop heading", "desktop"), ("keys heading", "keys"),

@@ -1,11 +1,11 @@
 namespace Gravelpeak.Content.Texts;
 
 /// <summary>
-/// Texts of the desktop additions to the settings (window, sound, driving keys) that the shipped language
-/// table has no place for, one line per language in the table's numbering: English, Turkish, German, French,
+/// Menu texts the shipped language table has no place for (the desktop settings, the driving keys, a few
+/// captions of our own), one line per language in the table's numbering: English, Turkish, German, French,
 /// Spanish, Portuguese, Italian, Russian, Polish, Dutch.
 /// </summary>
-public static class DesktopTexts
+public static class ExtraTexts
 {
     public static readonly IReadOnlyDictionary<string, string[]> Lines = new Dictionary<string, string[]>
     {
@@ -44,6 +44,19 @@ public static class DesktopTexts
         ["Rope"] = ["Rope", "Halat", "Seilwinde", "Treuil", "Cabrestante", "Guincho", "Verricello", "Трос", "Wyciągarka", "Lier"],
         ["Differential"] = ["Differential lock", "Diferansiyel kilidi", "Differenzialsperre", "Blocage du différentiel", "Bloqueo del diferencial", "Bloqueio do diferencial", "Blocco differenziale", "Блокировка дифф.", "Blokada dyferencjału", "Sperdifferentieel"],
         ["default keys"] = ["Default keys", "Varsayılan tuşlar", "Standardtasten", "Touches par défaut", "Teclas por defecto", "Teclas predefinidas", "Tasti predefiniti", "Клавиши по умолчанию", "Domyślne klawisze", "Standaardtoetsen"],
+        ["subtitle"] =
+        [
+            "HEAVY HAULING OFF THE ROAD", "YOL DIŞINDA AĞIR YÜK", "SCHWERTRANSPORT IM GELÄNDE", "TRANSPORT LOURD HORS PISTE",
+            "CARGA PESADA FUERA DE LA CARRETERA", "CARGA PESADA FORA DE ESTRADA", "TRASPORTI PESANTI FUORISTRADA", "ТЯЖЁЛЫЕ ГРУЗЫ ПО БЕЗДОРОЖЬЮ",
+            "CIĘŻKI TRANSPORT W TERENIE", "ZWAAR TRANSPORT OFFROAD",
+        ],
+        ["press continue"] =
+        [
+            "Press continue to drive.", "Sürmek için devam et'e bas.", "Zum Losfahren auf Weiter drücken.", "Appuyez sur continuer pour rouler.",
+            "Pulsa continuar para conducir.", "Prime continuar para conduzir.", "Premi continua per guidare.", "Нажмите «Далее», чтобы ехать.",
+            "Naciśnij dalej, aby jechać.", "Druk op verder om te rijden.",
+        ],
+        ["locked"] = ["LOCKED", "KİLİTLİ", "GESPERRT", "VERROUILLÉ", "BLOQUEADO", "BLOQUEADO", "BLOCCATO", "ЗАКРЫТО", "ZABLOKOWANY", "VERGRENDELD"],
         ["press a key"] =
         [
             "press a key (Esc cancels)", "bir tuşa bas (Esc iptal)", "Taste drücken (Esc bricht ab)", "appuyez sur une touche (Échap annule)",
