@@ -33,6 +33,7 @@ public static class Program
         // frames save their own changes; this catches what the last frame and the Stopped handlers wrote
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Platform.Storage.PlayerPrefs.Save();
 
+        Settings.SocialLinks.Load(Path.Combine(AppContext.BaseDirectory, Settings.SocialLinks.FileName));
         GameScenes.Register(Runtime.Current.Scenes);
 
         using IHostBackend backend = CreateBackend(options);
