@@ -18,6 +18,8 @@ internal sealed class TerrainBody : IDynamicTreeProxy, IRayCastable
     readonly World _world;
     readonly ulong _firstId;
     readonly int _triangleCount;
+    // the id of the smooth surface every compact shape meets (one arbiter per shape, however it moves)
+    readonly ulong _surfaceId;
     int _version;
     JVector _origin;
     float _minHeight, _maxHeight;
@@ -37,7 +39,8 @@ internal sealed class TerrainBody : IDynamicTreeProxy, IRayCastable
         Field = field;
         Layer = collider.GameObject.Layer;
         _triangleCount = 2 * (field.SamplesX - 1) * (field.SamplesZ - 1);
-        (_firstId, _) = World.RequestId(_triangleCount);
+        (_firstId, _) = World.RequestId(_triangleCount + 1);
+        _surfaceId = _firstId + (ulong)_triangleCount;
         Ground = world.CreateRigidBody();
         Ground.MotionType = MotionType.Static;
         Ground.Tag = this;
@@ -50,7 +53,7 @@ internal sealed class TerrainBody : IDynamicTreeProxy, IRayCastable
     public JVector Velocity => JVector.Zero;
     public JBoundingBox WorldBoundingBox { get; private set; }
 
-    public bool OwnsId(ulong id) => id >= _firstId && id < _firstId + (ulong)_triangleCount;
+    public bool OwnsId(ulong id) => id >= _firstId && id <= _surfaceId;
 
     /// <summary>Picks up rewritten heights or a moved object; true when the proxy's box changed.</summary>
     public bool Refresh(bool force = false)
@@ -116,6 +119,12 @@ internal sealed class TerrainBody : IDynamicTreeProxy, IRayCastable
 
         var position = body.Position;
         var orientation = body.Orientation;
+        bool compact = IsCompact(box);
+        if (compact && IsSmooth(i0, i1, j0, j1, out var groundNormal))
+        {
+            CollideSurface(shape, body, orientation, position, box, groundNormal);
+            return;
+        }
         var tri = new TriangleSupport();
         for (int j = j0; j <= j1; j++)
         for (int i = i0; i <= i1; i++)
@@ -126,20 +135,149 @@ internal sealed class TerrainBody : IDynamicTreeProxy, IRayCastable
             if (hi < box.Min.Y || lo > box.Max.Y) continue;
             ulong id = _firstId + (ulong)(2 * (j * (Field.SamplesX - 1) + i));
             tri.Set(a, b, c);
-            CollideTriangle(ref tri, shape, body, orientation, position, id);
+            CollideTriangle(ref tri, shape, body, orientation, position, id, compact);
             tri.Set(a, c, d);
-            CollideTriangle(ref tri, shape, body, orientation, position, id + 1);
+            CollideTriangle(ref tri, shape, body, orientation, position, id + 1, compact);
         }
     }
 
-    void CollideTriangle(ref TriangleSupport tri, ColliderShape shape, RigidBody body, in JQuaternion orientation, in JVector position, ulong id)
+    /// <summary>
+    /// One triangle's contacts. A compact shape keeps the one contact set it has against the smooth surface, so
+    /// moving between smooth and broken ground hands its push over instead of starting afresh.
+    /// </summary>
+    void CollideTriangle(ref TriangleSupport tri, ColliderShape shape, RigidBody body, in JQuaternion orientation, in JVector position, ulong id, bool compact)
     {
         if (!NarrowPhase.MprEpa(tri, shape, orientation, position, out var pA, out var pB, out _, out _)) return;
         // the face normal, not the solver's: contacts across a shared edge then agree and nothing snags on it
         var normal = tri.Normal;
         Unsafe.SkipInit(out CollisionManifold manifold);
         manifold.BuildManifold(tri, shape, JQuaternion.Identity, orientation, JVector.Zero, position, pA, pB, normal);
-        _world.RegisterContact(id, shape.ShapeId, Ground, body, normal, ref manifold);
+        if (!compact)
+        {
+            _world.RegisterContact(id, shape.ShapeId, Ground, body, normal, ref manifold);
+            return;
+        }
+        var onGround = manifold.ManifoldA;
+        var onShape = manifold.ManifoldB;
+        for (int k = 0; k < manifold.Count; k++)
+            _world.RegisterContact(_surfaceId, shape.ShapeId, Ground, body, onGround[k], onShape[k], normal);
+    }
+
+    /// <summary>Shapes no wider than this many cells (wheels, cargo) meet the ground as one smooth surface.</summary>
+    const float CompactCells = 1.5f;
+
+    /// <summary>How far above the surface a shape already gets its contact, so a rolling wheel never loses it for a step.</summary>
+    const float SurfaceMargin = 0.02f;
+
+    /// <summary>Faces under the shape turning less than this from their mean make smooth ground (cos 12 degrees).</summary>
+    const float SmoothCosine = 0.978f;
+
+    /// <summary>True when the cells' triangles lie close to one plane: no step, ridge or gully edge under the shape.</summary>
+    bool IsSmooth(int i0, int i1, int j0, int j1, out JVector mean)
+    {
+        var sum = JVector.Zero;
+        for (int j = j0; j <= j1; j++)
+        for (int i = i0; i <= i1; i++)
+        {
+            CellTriangles(i, j, out var a, out var b, out var c, out var d);
+            sum += FaceNormal(a, b, c) + FaceNormal(a, c, d);
+        }
+        mean = JVector.Normalize(sum);
+        for (int j = j0; j <= j1; j++)
+        for (int i = i0; i <= i1; i++)
+        {
+            CellTriangles(i, j, out var a, out var b, out var c, out var d);
+            if (JVector.Dot(FaceNormal(a, b, c), mean) < SmoothCosine || JVector.Dot(FaceNormal(a, c, d), mean) < SmoothCosine) return false;
+        }
+        return true;
+    }
+
+    bool IsCompact(in JBoundingBox box) =>
+        MathF.Max(box.Max.X - box.Min.X, box.Max.Z - box.Min.Z) <= CompactCells * Field.CellSize;
+
+    /// <summary>
+    /// A compact shape against the plane that touches the ground under its deepest point, tilted as the faces
+    /// under it are on average. Cell by cell, a rolling wheel would meet a new triangle (a new contact with nothing carried
+    /// over) every few steps and hop along even flat ground; one contact that follows it keeps its push.
+    /// </summary>
+    void CollideSurface(ColliderShape shape, RigidBody body, in JQuaternion orientation, in JVector position, in JBoundingBox box, in JVector normal)
+    {
+        var deepest = Deepest(shape, orientation, position, normal);
+        if (!OnField(deepest.X, deepest.Z)) return;
+
+        var surface = new JVector(deepest.X, SurfaceHeight(deepest.X, deepest.Z), deepest.Z);
+        float depth = JVector.Dot(surface - deepest, normal);
+        if (depth < -SurfaceMargin) return;
+
+        // a lying cylinder or a flat box has a whole edge or face deepest; start from its middle, not one end
+        var middle = Middle(shape, orientation, position, normal);
+        var start = middle + normal * JVector.Dot(deepest - middle, normal);
+        var onGround = start + normal * depth;
+        float reach = 2f * MathF.Max(box.Max.Y - box.Min.Y, MathF.Max(box.Max.X - box.Min.X, box.Max.Z - box.Min.Z));
+        var patch = new PatchSupport(onGround, normal, reach);
+        Unsafe.SkipInit(out CollisionManifold manifold);
+        manifold.BuildManifold(patch, shape, JQuaternion.Identity, orientation, JVector.Zero, position, onGround, start, normal);
+        _world.RegisterContact(_surfaceId, shape.ShapeId, Ground, body, normal, ref manifold);
+    }
+
+    static JVector Deepest(ColliderShape shape, in JQuaternion orientation, in JVector position, in JVector normal)
+    {
+        var local = JVector.ConjugatedTransform(-normal, orientation);
+        shape.SupportMap(local, out var point);
+        return JVector.Transform(point, orientation) + position;
+    }
+
+    /// <summary>The mean of the deepest points found by leaning the direction a little each way along the plane.</summary>
+    static JVector Middle(ColliderShape shape, in JQuaternion orientation, in JVector position, in JVector normal)
+    {
+        var side = MathF.Abs(normal.X) < 0.9f ? JVector.UnitX : JVector.UnitZ;
+        var u = JVector.Normalize(JVector.Cross(normal, side)) * 0.05f;
+        var v = JVector.Cross(normal, u);
+        var sum = Deepest(shape, orientation, position, normal + u) + Deepest(shape, orientation, position, normal - u)
+            + Deepest(shape, orientation, position, normal + v) + Deepest(shape, orientation, position, normal - v);
+        return sum * 0.25f;
+    }
+
+    bool OnField(float x, float z) =>
+        x >= _origin.X && z >= _origin.Z && x <= _origin.X + Field.SizeX && z <= _origin.Z + Field.SizeZ;
+
+    /// <summary>The height of the drawn triangles at a point, so wheels stand on what the player sees.</summary>
+    float SurfaceHeight(float x, float z)
+    {
+        float cs = Field.CellSize;
+        float fx = Math.Clamp((x - _origin.X) / cs, 0f, Field.SamplesX - 1.0001f);
+        float fz = Math.Clamp((z - _origin.Z) / cs, 0f, Field.SamplesZ - 1.0001f);
+        int i = (int)fx, j = (int)fz;
+        float tx = fx - i, tz = fz - j;
+        int w = Field.SamplesX;
+        float ha = Field.Heights[j * w + i], hb = Field.Heights[(j + 1) * w + i];
+        float hc = Field.Heights[(j + 1) * w + i + 1], hd = Field.Heights[j * w + i + 1];
+        // cell triangles (a, b, c) and (a, c, d) share the diagonal from a to c
+        float h = tz > tx ? ha + (hc - hb) * tx + (hb - ha) * tz : ha + (hd - ha) * tx + (hc - hd) * tz;
+        return _origin.Y + h;
+    }
+
+    /// <summary>A square of the tangent plane around a contact, large enough to hold the shape's footprint.</summary>
+    readonly struct PatchSupport : ISupportMappable
+    {
+        readonly JVector _centre, _u, _v;
+
+        public PatchSupport(in JVector centre, in JVector normal, float halfSize)
+        {
+            _centre = centre;
+            var side = MathF.Abs(normal.X) < 0.9f ? JVector.UnitX : JVector.UnitZ;
+            _u = JVector.Normalize(JVector.Cross(normal, side)) * halfSize;
+            _v = JVector.Cross(normal, _u);
+        }
+
+        public void SupportMap(in JVector direction, out JVector result)
+        {
+            float su = JVector.Dot(_u, direction) >= 0f ? 1f : -1f;
+            float sv = JVector.Dot(_v, direction) >= 0f ? 1f : -1f;
+            result = _centre + _u * su + _v * sv;
+        }
+
+        public void GetCenter(out JVector point) => point = _centre;
     }
 
     // ---------- ray casts ----------

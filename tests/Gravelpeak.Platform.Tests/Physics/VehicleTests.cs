@@ -41,7 +41,8 @@ public class VehicleTests
         v.Drive = TestVehicleDrive.Free;
         v.AxleTorque = 1500f;
         float lowest = float.MaxValue;
-        for (int s = 0; s < 30; s++)
+        // the climb ends well before the hill's top at z = 200, so the vehicle parks on the slope
+        for (int s = 0; s < 30 && v.Chassis.Transform.Position.Z < 150f; s++)
         {
             h.StepSeconds(1f);
             AssertInOnePiece(v);
@@ -102,5 +103,33 @@ public class VehicleTests
         int aboard = trailer.Cargo.Count(c => bed.InverseTransformPoint(c.Transform.Position) is var p && MathF.Abs(p.X) < 1f && MathF.Abs(p.Z) < 2.6f && p.Y > 0f);
         Assert.Equal(30, aboard);
         AssertInOnePiece(v);
+    }
+
+    /// <summary>How much the chassis bobs (root mean square of its vertical speed) over 3 s at speed on flat ground.</summary>
+    static float BobAtSpeed(bool terrain)
+    {
+        var h = new HeadlessHarness(frameTime: 0.02f);
+        if (terrain) Terrain(401, 2f, new Vector3(-400, 0, -100), (_, _) => 0f);
+        else Ground(1200f);
+        var v = TestVehicle.Build(new Vector3(0, 0.02f, 0));
+        h.StepSeconds(1f);
+        v.Drive = TestVehicleDrive.Free;
+        v.AxleTorque = 1500f;
+        Assert.True(h.StepUntil(() => v.Chassis.Velocity.Length() > 12f, 40f), "gets up to speed");
+        float sum = 0f;
+        int n = 0;
+        for (; n < 150; n++)
+        {
+            h.StepFrames(1);
+            sum += v.Chassis.Velocity.Y * v.Chassis.Velocity.Y;
+        }
+        return MathF.Sqrt(sum / n);
+    }
+
+    [Fact]
+    public void At_speed_a_flat_terrain_rides_as_smoothly_as_a_flat_box()
+    {
+        float box = BobAtSpeed(terrain: false), field = BobAtSpeed(terrain: true);
+        Assert.True(field < 0.05f && field < box * 3f + 0.01f, $"bobbing at 12 m/s: terrain {field:0.000} m/s, box {box:0.000} m/s");
     }
 }
