@@ -15,7 +15,8 @@ namespace Gravelpeak.Content.MenuScene;
 /// </summary>
 public static partial class MenuScene
 {
-    internal static readonly Color PanelDark = new(0.08f, 0.09f, 0.11f, 0.95f);
+    // solid: the title's texts showed faintly through the panels drawn over them
+    internal static readonly Color PanelDark = new(0.08f, 0.09f, 0.11f, 1f);
     internal static readonly Color Amber = new(1f, 0.72f, 0.18f);
     internal static readonly Color Dim = new(0f, 0f, 0f, 0.55f);
     internal static readonly Color Pale = new(0.78f, 0.8f, 0.84f);
