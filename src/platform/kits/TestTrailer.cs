@@ -67,7 +67,7 @@ public sealed class TestTrailer : Behaviour
             c.Radius = s.WheelRadius;
             c.Height = 0.3f;
             c.Material = tyre;
-            TestVehicle.SprungAxle(w, body, 0.12f, s.SuspensionSpring, s.SuspensionDamper);
+            VehicleJoints.SprungAxle(w, body, 0.12f, s.SuspensionSpring, s.SuspensionDamper);
             t._wheels.Add(rb);
         }
 

@@ -106,17 +106,7 @@ public sealed class TestVehicle : Behaviour
             if (steered)
             {
                 var knuckle = Part(root, "Knuckle" + name, at, s.Layer);
-                carrier = knuckle.AddComponent<Rigidbody>();
-                carrier.Mass = s.KnuckleMass;
-                carrier.CanSleep = false;
-                var steer = knuckle.AddComponent<ConfigurableJoint>();
-                steer.ConnectedBody = body;
-                steer.Axis = Vector3.UnitY;
-                steer.SecondaryAxis = Vector3.UnitZ;
-                steer.AngularXMotion = ConfigurableJointMotion.Limited;
-                steer.LowAngularXLimit = new SoftJointLimit(-s.MaxSteerDegrees);
-                steer.HighAngularXLimit = new SoftJointLimit(s.MaxSteerDegrees);
-                steer.AngularXDrive = new JointDrive(1e7f, 0f, float.PositiveInfinity);
+                (carrier, var steer) = VehicleJoints.SteeringKnuckle(knuckle, body, s.KnuckleMass, s.MaxSteerDegrees);
                 v._steeringJoints.Add(steer);
             }
             v._wheels.Add(Wheel(v, root, "Wheel" + name, at, carrier, tyre, frame, cab));
@@ -139,22 +129,8 @@ public sealed class TestVehicle : Behaviour
         tread.Material = tyre;
         foreach (var c in chassisColliders) Physics.Physics.IgnoreCollision(tread, c);
 
-        v._wheelJoints.Add(SprungAxle(go, carrier, s.SuspensionTravel, s.SuspensionSpring, s.SuspensionDamper));
+        v._wheelJoints.Add(VehicleJoints.SprungAxle(go, carrier, s.SuspensionTravel, s.SuspensionSpring, s.SuspensionDamper));
         return rb;
-    }
-
-    /// <summary>A wheel's joint: slides along the carrier's up axis on a spring within ±travel, turns freely about its local X.</summary>
-    internal static ConfigurableJoint SprungAxle(GameObject wheel, Rigidbody carrier, float travel, float spring, float damper)
-    {
-        var joint = wheel.AddComponent<ConfigurableJoint>();
-        joint.ConnectedBody = carrier;
-        joint.Axis = Vector3.UnitX;
-        joint.SecondaryAxis = Vector3.UnitY;
-        joint.YMotion = ConfigurableJointMotion.Limited;
-        joint.AngularXMotion = ConfigurableJointMotion.Free;
-        joint.LinearLimit = new SoftJointLimit(travel);
-        joint.YDrive = new JointDrive(spring, damper, float.PositiveInfinity);
-        return joint;
     }
 
     static GameObject Part(GameObject parent, string name, Vector3 localPosition, int layer)

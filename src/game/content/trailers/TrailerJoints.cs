@@ -42,18 +42,4 @@ internal static class TrailerJoints
         joint.ConnectedBody = to;
         return joint;
     }
-
-    /// <summary>A wheel's joint: slides along the carrier's up axis on a spring within ±travel and spins freely about its local X.</summary>
-    public static ConfigurableJoint SprungAxle(GameObject wheel, Rigidbody carrier, float travel, float spring, float damper)
-    {
-        var joint = wheel.AddComponent<ConfigurableJoint>();
-        joint.Axis = Vector3.UnitX;
-        joint.SecondaryAxis = Vector3.UnitY;
-        joint.YMotion = ConfigurableJointMotion.Limited;
-        joint.AngularXMotion = ConfigurableJointMotion.Free;
-        joint.LinearLimit = new SoftJointLimit(travel);
-        joint.YDrive = new JointDrive(spring, damper, float.PositiveInfinity);
-        joint.ConnectedBody = carrier;
-        return joint;
-    }
 }

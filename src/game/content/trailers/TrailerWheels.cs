@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gravelpeak.Platform.Kits;
 using Gravelpeak.Platform.Physics;
 using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
@@ -23,7 +24,7 @@ internal static class TrailerWheels
             tread.Radius = kit.Radius;
             tread.Height = kit.WheelWidth;
             tread.Material = kit.TyreMaterial;
-            TrailerJoints.SprungAxle(go, carrier, TrailerKit.SuspensionTravel, kit.Spring, kit.Damper);
+            VehicleJoints.SprungAxle(go, carrier, TrailerKit.SuspensionTravel, kit.Spring, kit.Damper);
             BodyLooks.Show(kit.Part("Looks", go), kit.WheelMesh, kit.Material);
         }
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gravelpeak.Platform.Audio;
+using Gravelpeak.Platform.Kits;
 using Gravelpeak.Platform.Physics;
 using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
@@ -76,17 +77,7 @@ public static class TruckBuilder
                 if (steered)
                 {
                     var knuckle = Part(knuckles, "Knuckle" + name, at);
-                    carrier = knuckle.AddComponent<Rigidbody>();
-                    carrier.Mass = KnuckleMass;
-                    carrier.CanSleep = false;
-                    var steer = knuckle.AddComponent<ConfigurableJoint>();
-                    steer.ConnectedBody = chassis;
-                    steer.Axis = Vector3.UnitY;
-                    steer.SecondaryAxis = Vector3.UnitZ;
-                    steer.AngularXMotion = ConfigurableJointMotion.Limited;
-                    steer.LowAngularXLimit = new SoftJointLimit(-m.SteerLimit);
-                    steer.HighAngularXLimit = new SoftJointLimit(m.SteerLimit);
-                    steer.AngularXDrive = new JointDrive(1e7f, 0f, float.PositiveInfinity);
+                    carrier = VehicleJoints.SteeringKnuckle(knuckle, chassis, KnuckleMass, m.SteerLimit).carrier;
                 }
                 var wheel = Wheel(m, wheelsRoot, effects, name, at, carrier, tyre, looks);
                 wheelColliders.Add(wheel.GetComponent<Collider>()!);
@@ -131,14 +122,7 @@ public static class TruckBuilder
         tread.Height = m.WheelWidth;
         tread.Material = tyre;
 
-        var joint = go.AddComponent<ConfigurableJoint>();
-        joint.ConnectedBody = carrier;
-        joint.Axis = Vector3.UnitX;
-        joint.SecondaryAxis = Vector3.UnitY;
-        joint.YMotion = ConfigurableJointMotion.Limited;
-        joint.AngularXMotion = ConfigurableJointMotion.Free;
-        joint.LinearLimit = new SoftJointLimit(m.SuspensionTravel);
-        joint.YDrive = new JointDrive(m.SuspensionSpring, m.SuspensionDamper, float.PositiveInfinity);
+        VehicleJoints.SprungAxle(go, carrier, m.SuspensionTravel, m.SuspensionSpring, m.SuspensionDamper);
 
         looks.Attach(go);
         var ground = go.AddComponent<IsGround>();
