@@ -254,10 +254,11 @@ public static partial class LevelScene
         bg.RectTransform.Stretch();
         bg.RaycastTarget = false;
 
-        Icon(group, icon, LabelColour, new Vector2(0.5f, 1f), new Vector2(-42f, -30f), new Vector2(28f, 28f));
+        // icon over caption, both between the arrows: a translated caption gets the whole width there
+        Icon(group, icon, LabelColour, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(24f, 24f));
         ArrowButton(group, "Previous", IconKind.ArrowLeft, new Vector2(0f, 0.5f), new Vector2(36f, 0f), previous);
         ArrowButton(group, "Next", IconKind.ArrowRight, new Vector2(1f, 0.5f), new Vector2(-36f, 0f), next);
-        Label(group, "Caption", caption, 20, LabelColour, new Vector2(0.5f, 1f), new Vector2(16f, -30f), new Vector2(76f, 30f));
+        Label(group, "Caption", caption, 20, LabelColour, new Vector2(0.5f, 1f), new Vector2(0f, -46f), new Vector2(100f, 26f));
 
         var indicators = new GameObject("Indicators", group);
         indicators.AddComponent<RectTransform>().Set(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f), new Vector2(0f, 38f), new Vector2(104f, 40f));
