@@ -1,5 +1,6 @@
 using Gravelpeak.Content.TestCourse;
 using Gravelpeak.Content.Trucks;
+using Gravelpeak.Platform.Scene;
 using Xunit.Abstractions;
 
 namespace Gravelpeak.Tests.Truck;
@@ -39,6 +40,10 @@ public class FleetDrivingTests(ITestOutputHelper output)
         float top = 0f;
         for (int i = 0; i < 60 * 25; i++)
         {
+            // a driver keeps it in the lane: the mud patch at speed can swing a truck round
+            var f = rig.Truck.MainMesh!.Transform.Forward;
+            float heading = MathF.Atan2(f.X, f.Z) * Mathf.Rad2Deg;
+            (rig.Truck.sol, rig.Truck.sag) = (heading < -1.5f, heading > 1.5f);
             rig.Step(1f / 60f);
             top = MathF.Max(top, rig.Speed);
         }
