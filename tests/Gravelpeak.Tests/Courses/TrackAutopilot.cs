@@ -44,7 +44,8 @@ internal sealed class TrackAutopilot(HeadlessHarness host, CourseLayout layout, 
             if (layout.Track.BendRadiusAt(layout.Track.IndexAt(Along + sign * 15f), 6) < 40f || layout.IsHazard(next, 0f)) want = MathF.Min(want, 4f);
             if (layout.RockFields.Any(r => next > r.From - 5f && next < r.To + 5f)) want = MathF.Min(want, 3f);
             truck.gas = speed < want;
-            truck.fren = speed > want + 2.5f;
+            // downhill a truck gains speed without the throttle: brake before it is far over the limit
+            truck.fren = speed > want + 1.5f;
 
             host.StepFrames(1);
             Seconds += host.FrameTime;
