@@ -41,7 +41,8 @@ public sealed class TrackFollower(sahne_ayarlar level, IReadOnlyList<Vector3> tr
         float speed = body.GetComponent<Rigidbody>()!.Velocity.Length();
         float want = MathF.Abs(heading) > 0.5f ? Cruise * 0.6f : Cruise;
         Set(ref _gas, speed < want, level.GasDown, level.GasUp);
-        Set(ref _brake, speed > want + 3f, level.FrenDown, level.FrenUp);
+        // downhill the truck gains speed on its own: brake before it runs far over
+        Set(ref _brake, speed > want + 1.5f, level.FrenDown, level.FrenUp);
     }
 
     public float Progress => track.Count == 0 ? 0f : (forwards ? _nearest : track.Count - 1 - _nearest) / (float)(track.Count - 1);
