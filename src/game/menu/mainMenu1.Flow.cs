@@ -129,9 +129,7 @@ public partial class mainMenu1
         panel_engel?.SetActive(true);
         bg_panel_engel?.SetActive(true);
         PlayerPrefs.SetInt(ProfileKeys.Seviye, -1);
-        if (panel_engel is { } p && p.Transform.ChildCount > 0 && p.Transform.GetChild(0).ChildCount > 0
-            && p.Transform.GetChild(0).GetChild(0).GameObject.GetComponent<Text>() is { } message)
-            message.Content = level.ToString(CultureInfo.InvariantCulture) + imkansiz;
+        SetText(ChildText(panel_engel, 0, 0), level.ToString(CultureInfo.InvariantCulture) + imkansiz);
         engel = true;
     }
 

@@ -49,22 +49,22 @@ public partial class mainMenu1
     {
         if (sound != 0)
         {
-            // "on" is the player's own master volume from the desktop settings
-            AudioListener.Volume = DesktopSettings.Volume;
             SetAll(SoundAcilcakKapatilacak, true);
             soundOn?.SetActive(true);
             soundOff?.SetActive(false);
             sound = 0;
             PlayerPrefs.SetInt(ProfileKeys.Sound, 0);
+            // "on" is the player's own master volume from the desktop settings
+            DesktopSettings.ApplyVolume();
         }
         else
         {
             soundOn?.SetActive(false);
             soundOff?.SetActive(true);
-            AudioListener.Volume = 0f;
             SetAll(SoundAcilcakKapatilacak, false);
             sound = 1;
             PlayerPrefs.SetInt(ProfileKeys.Sound, 1);
+            DesktopSettings.ApplyVolume();
         }
     }
 

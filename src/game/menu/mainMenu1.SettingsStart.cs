@@ -62,7 +62,7 @@ public partial class mainMenu1
         dr?.SetValueWithoutNotify(quality);
         dr?.GetComponent<KeepDropdownChoice>()?.Keep(quality);
         QualitySettings.SetQualityLevel(quality);
-        AudioListener.Volume = sound == 1 ? 0f : DesktopSettings.Volume;
+        DesktopSettings.ApplyVolume();
         if (sound == 1)
         {
             SetAll(SoundAcilcakKapatilacak, false);

@@ -70,7 +70,7 @@ public static class DesktopSettings
         set
         {
             PlayerPrefs.SetInt(ProfileKeys.desktop_vsync, value ? 1 : 0);
-            QualitySettings.VSyncCount = value ? 1 : 0;
+            ApplyVSync();
         }
     }
 
@@ -96,11 +96,14 @@ public static class DesktopSettings
     public static void Apply()
     {
         ApplyWindow();
-        QualitySettings.VSyncCount = VSync ? 1 : 0;
+        ApplyVSync();
         ApplyVolume();
     }
 
+    /// <summary>The menu's sound switch wins: off is silence, on is the player's master volume.</summary>
     public static void ApplyVolume() => AudioListener.Volume = SoundOn ? Volume : 0f;
+
+    public static void ApplyVSync() => QualitySettings.VSyncCount = VSync ? 1 : 0;
 
     static void ApplyWindow()
     {
@@ -118,13 +121,15 @@ public static class DesktopSettings
     public static string Describe((int Width, int Height) size)
         => size.Width.ToString(CultureInfo.InvariantCulture) + " x " + size.Height.ToString(CultureInfo.InvariantCulture);
 
-    static int Pack(int width, int height) => width is >= MinSize and <= MaxSize && height is >= 360 and <= 4320 ? width * 10000 + height : -1;
+    static bool Fits(int width, int height) => width is >= MinSize and <= MaxSize && height is >= 360 and <= 4320;
+
+    static int Pack(int width, int height) => Fits(width, height) ? width * 10000 + height : -1;
 
     static (int, int)? Unpack(int packed)
     {
         if (packed <= 0) return null;
         int w = packed / 10000, h = packed % 10000;
-        return w is >= MinSize and <= MaxSize && h is >= 360 and <= 4320 ? (w, h) : null;
+        return Fits(w, h) ? (w, h) : null;
     }
 
     static T Refused<T, TBad>(string key, TBad bad, T fallback)

@@ -13,7 +13,7 @@ public static class DesktopStartup
         if (options.Fullscreen is null) options.Fullscreen = DesktopSettings.WindowMode == WindowMode.Fullscreen;
         if (!commandLine.Contains("--size"))
             (options.Width, options.Height) = DesktopSettings.Resolution;
-        QualitySettings.VSyncCount = DesktopSettings.VSync ? 1 : 0;
+        DesktopSettings.ApplyVSync();
         // multisampling is fixed when the window opens: the advanced panel's choice arrives here, at the next start
         if (options.Quality is null && PlayerPrefs.HasKey(ProfileKeys.anti)) QualitySettings.AntiAliasing = PlayerPrefs.GetInt(ProfileKeys.anti);
         DesktopSettings.ApplyVolume();

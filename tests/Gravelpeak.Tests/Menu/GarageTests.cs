@@ -90,7 +90,7 @@ public class GarageTests
 
         m.OtherTrucks();
         Assert.True(m.BuyIt.ActiveSelf && m.Locked.ActiveSelf);
-        Assert.False(m.Varsayilann.ActiveSelf);
+        Assert.False(m.Varsayilann!.ActiveSelf);
         seen.Clear();
         for (int i = 0; i < 6; i++) { m.Saggg(); seen.Add(m.SuAnkiDeger); Assert.Single(Shown(m)); }
         Assert.Equal([1, 2, 3, 4, 5], seen.Distinct().Order());

@@ -99,7 +99,7 @@ public static partial class MenuScene
         {
             var b = Place(UIFactory.CreateButton(tabs.Transform, "tab " + i, row[i].label, null, Pale), new Vector2(0f, 0.5f), new Vector2(16f + i * 336f, 0f), new Vector2(320f, 72f));
             b.OnClick.AddListener(row[i].act);
-            labels[i] = FitText(b.Transform.Find("Text")!.GetComponent<Text>()!);
+            labels[i] = Label(b.Transform, "Text")!;
         }
         (loader.Sahip_Olduklarim, loader.Araclar, loader.Ek_Parçalar, loader.Gelistirmeler) = (labels[0], labels[1], labels[2], labels[3]);
     }
@@ -165,7 +165,7 @@ public static partial class MenuScene
         // the tick on the left, the word beside it
         select.Transform.Find("Icon")!.GetComponent<RectTransform>()!.Set(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(60f, 60f));
         select.Transform.Find("Text")!.GetComponent<RectTransform>()!.Stretch(100f, 4f, 24f, 4f);
-        loader.VarsayılanYap = FitText(select.Transform.Find("Text")!.GetComponent<Text>()!);
+        loader.VarsayılanYap = Label(select.Transform, "Text");
         menu.Varsayilann = select.GameObject;
         select.GameObject.SetActive(false);
     }
@@ -244,7 +244,7 @@ public static partial class MenuScene
         loader.Tebrikleryazi = FitText(Place(UIFactory.CreateText(box.Transform, "message", "Your new truck is waiting in the garage.", 38, TextAnchor.MiddleCenter, Color.White), Center, new Vector2(0f, -10f), new Vector2(880f, 160f)));
         var ok = Place(UIFactory.CreateButton(panel.Transform, "congratulations ok", "OK", null, Amber), Bottom, new Vector2(0f, 30f), new Vector2(300f, 100f));
         ok.OnClick.AddListener(menu.SatinalindiBack);
-        loader.Tebrikler_Tamambtn = FitText(ok.Transform.Find("Text")!.GetComponent<Text>()!);
+        loader.Tebrikler_Tamambtn = Label(ok.Transform, "Text");
         menu.panel_satin_alindi = panel;
     }
 }
