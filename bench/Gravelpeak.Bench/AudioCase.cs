@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using Gravelpeak.Content.Sounds;
 using Gravelpeak.Platform.Audio;
 using Gravelpeak.Platform.Host;
 using Gravelpeak.Platform.Scene;

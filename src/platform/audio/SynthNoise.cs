@@ -1,9 +1,17 @@
 namespace Gravelpeak.Platform.Audio;
 
 /// <summary>A tiny seeded generator (SplitMix64) so every synthesised clip comes out the same on every run.</summary>
-internal struct SynthNoise(ulong seed)
+public struct SynthNoise(ulong seed)
 {
     ulong _state = seed;
+
+    /// <summary>Seeded by a name (FNV-1a), so adding a sound never changes another's.</summary>
+    public static SynthNoise FromName(string name)
+    {
+        ulong h = 1469598103934665603UL;
+        foreach (char c in name) h = (h ^ c) * 1099511628211UL;
+        return new SynthNoise(h);
+    }
 
     public ulong Next()
     {

@@ -1,7 +1,7 @@
 namespace Gravelpeak.Platform.Audio;
 
-/// <summary>Building blocks of the clip synthesiser. "Circular" ones treat the buffer as a loop, so what they make wraps without a seam.</summary>
-internal static class SynthTools
+/// <summary>Building blocks for sounds made in code. "Circular" ones treat the buffer as a loop, so what they make wraps without a seam.</summary>
+public static class SynthTools
 {
     public const double Tau = Math.PI * 2;
 

@@ -73,7 +73,7 @@ public class AudioSourceStateTests
     {
         // the truck waits for this before it counts the engine as running
         var kit = new AudioTestKit();
-        var start = ClipSynth.EngineStart;
+        var start = AudioTestKit.Tone(2.2f);
         var s = kit.Source(start);
         s.Pitch = 1.2f;
         bool passed = kit.Harness.StepUntil(() => s.Time > 0.9f * start.Length, 3f);

@@ -1,3 +1,4 @@
+using Gravelpeak.Content.Sounds;
 using Gravelpeak.Menu;
 using Gravelpeak.Platform.Audio;
 using Gravelpeak.Platform.Render;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gravelpeak.Content.Sounds;
 using Gravelpeak.Platform.Audio;
 using Gravelpeak.Platform.Physics;
 using Gravelpeak.Platform.Render;

@@ -1,3 +1,4 @@
+using Gravelpeak.Content.Sounds;
 using Gravelpeak.Platform.Audio;
 using Gravelpeak.Platform.Scene;
 using static Gravelpeak.Content.Demo.DemoValues;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gravelpeak.Content.Sounds;
 using Gravelpeak.Menu;
 using Gravelpeak.Menu.Localisation;
 using Gravelpeak.Platform.Audio;

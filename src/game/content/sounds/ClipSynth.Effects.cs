@@ -1,6 +1,7 @@
+using Gravelpeak.Platform.Audio;
 using static Gravelpeak.Platform.Audio.SynthTools;
 
-namespace Gravelpeak.Platform.Audio;
+namespace Gravelpeak.Content.Sounds;
 
 public static partial class ClipSynth
 {
@@ -14,7 +15,7 @@ public static partial class ClipSynth
 
     static float[] MakeHit(int variant)
     {
-        var rng = Seeded("hit-" + variant);
+        var rng = SynthNoise.FromName("hit-" + variant);
         int n = SamplesOf(HitLengths[variant], SampleRate);
         var dirt = WhiteNoise(n, ref rng);
         Lowpass(dirt, variant == 1 ? 1800f : 600f, SampleRate, circular: false);
@@ -55,7 +56,7 @@ public static partial class ClipSynth
 
     static float[] MakeSuspension(int variant)
     {
-        var rng = Seeded("suspension-" + variant);
+        var rng = SynthNoise.FromName("suspension-" + variant);
         int n = SamplesOf(SuspensionLengths[variant], SampleRate);
         float squeakHz = 700f + 120f * variant + rng.Range(-30f, 30f);
         float thunkHz = 90f - 12f * variant;
@@ -79,7 +80,7 @@ public static partial class ClipSynth
 
     static float[] MakeTyre(int variant)
     {
-        var rng = Seeded("tyre-" + variant);
+        var rng = SynthNoise.FromName("tyre-" + variant);
         int n = SamplesOf(TyreRollingLength, SampleRate);
         var hiss = WhiteNoise(n, ref rng);
         Lowpass(hiss, 600f + 150f * variant, SampleRate, circular: true);

@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
+using Gravelpeak.Platform.Audio;
+using Gravelpeak.Platform.Scene;
 
-namespace Gravelpeak.Platform.Audio;
+namespace Gravelpeak.Content.Sounds;
 
 /// <summary>
 /// The game's sounds, made in code: every clip is mono at <see cref="SampleRate"/>, the same on every run,
@@ -68,7 +70,7 @@ public static partial class ClipSynth
     public static AudioClip? ByName(string name)
     {
         if (Makers.ContainsKey(name)) return Get(name);
-        Scene.Log.WarnOnce("clip-unknown:" + name, $"no synthesised clip named {name}");
+        Log.WarnOnce("clip-unknown:" + name, $"no synthesised clip named {name}");
         return null;
     }
 
@@ -92,18 +94,10 @@ public static partial class ClipSynth
     }
 
     static AudioClip Get(string name)
-        => Cache.GetOrAdd(name, n => new Lazy<AudioClip>(() => AudioClip.Wrap(n, Synthesize(n), SampleRate))).Value;
+        => Cache.GetOrAdd(name, n => new Lazy<AudioClip>(() => AudioClip.Create(n, Synthesize(n), SampleRate)!)).Value;
 
     /// <summary>Makes a clip's samples afresh, bypassing the cache (for the benchmark and the determinism check).</summary>
     internal static float[] Synthesize(string name) => Makers[name]();
 
     static int Wrap(int v, int n) => ((v % n) + n) % n;
-
-    /// <summary>Seeds by clip name, so adding a clip never changes another.</summary>
-    static SynthNoise Seeded(string name)
-    {
-        ulong h = 1469598103934665603UL;
-        foreach (char c in name) h = (h ^ c) * 1099511628211UL;
-        return new SynthNoise(h);
-    }
 }

@@ -1,6 +1,7 @@
+using Gravelpeak.Platform.Audio;
 using static Gravelpeak.Platform.Audio.SynthTools;
 
-namespace Gravelpeak.Platform.Audio;
+namespace Gravelpeak.Content.Sounds;
 
 public static partial class ClipSynth
 {
@@ -49,7 +50,7 @@ public static partial class ClipSynth
     /// <summary>The cycle tables of a voice and a band of combustion noise as long as the clip.</summary>
     static (float[] wave, float[] envelope, float[] noise) EngineParts(string name, EngineVoice v, float seconds, bool circular)
     {
-        var rng = Seeded(name);
+        var rng = SynthNoise.FromName(name);
         var (wave, env) = EngineCycle(v, ref rng);
         var noise = WhiteNoise(SamplesOf(seconds, SampleRate), ref rng);
         Highpass(noise, 200f, SampleRate, circular);
@@ -149,7 +150,7 @@ public static partial class ClipSynth
 
     static float[] MakeGearShift()
     {
-        var rng = Seeded("gear-shift");
+        var rng = SynthNoise.FromName("gear-shift");
         int n = SamplesOf(GearShiftLength, SampleRate);
         var air = WhiteNoise(n, ref rng);
         Highpass(air, 1000f, SampleRate, circular: false);

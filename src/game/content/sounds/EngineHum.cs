@@ -1,4 +1,4 @@
-namespace Gravelpeak.Platform.Audio;
+namespace Gravelpeak.Content.Sounds;
 
 /// <summary>The engine's looping layers, from idling to working hard.</summary>
 public enum EngineHum { Idle, Low, Normal, High }

@@ -1,6 +1,7 @@
+using Gravelpeak.Platform.Audio;
 using static Gravelpeak.Platform.Audio.SynthTools;
 
-namespace Gravelpeak.Platform.Audio;
+namespace Gravelpeak.Content.Sounds;
 
 public static partial class ClipSynth
 {
@@ -26,7 +27,7 @@ public static partial class ClipSynth
     /// </summary>
     static float[] MakeMusic()
     {
-        var rng = Seeded("menu-music");
+        var rng = SynthNoise.FromName("menu-music");
         int n = SamplesOf(MenuMusicLength, SampleRate);
         var x = new float[n];
         // harmonic recipes of the instruments; zero phases so every note starts from silence

@@ -1,6 +1,7 @@
+using Gravelpeak.Content.Sounds;
 using Gravelpeak.Platform.Audio;
 
-namespace Gravelpeak.Platform.Tests.Audio;
+namespace Gravelpeak.Tests.Sounds;
 
 public class ClipSynthTests
 {
@@ -103,17 +104,5 @@ public class ClipSynthTests
         Assert.Same(ClipSynth.TyreRolling(-1), ClipSynth.TyreRolling(ClipSynth.TyreVariants - 1));
         Assert.NotSame(ClipSynth.Hit(0), ClipSynth.Hit(1));
         Assert.Equal("engine-idle", ClipSynth.Engine(EngineHum.Idle).Name);
-    }
-
-    [Fact]
-    public void A_clip_from_samples_drops_non_finite_values_and_refuses_empty_data()
-    {
-        var clip = AudioClip.Create("c", [0.1f, float.NaN, 0.3f], 8000)!;
-        var x = new float[3];
-        Assert.True(clip.GetData(x, 0));
-        Assert.Equal([0.1f, 0f, 0.3f], x);
-        Assert.False(clip.GetData(x, 3));
-        Assert.Null(AudioClip.Create("empty", [], 8000));
-        Assert.Null(AudioClip.Create("norate", [0f], 0));
     }
 }

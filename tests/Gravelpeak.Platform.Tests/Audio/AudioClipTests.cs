@@ -1,0 +1,18 @@
+using Gravelpeak.Platform.Audio;
+
+namespace Gravelpeak.Platform.Tests.Audio;
+
+public class AudioClipTests
+{
+    [Fact]
+    public void A_clip_from_samples_drops_non_finite_values_and_refuses_empty_data()
+    {
+        var clip = AudioClip.Create("c", [0.1f, float.NaN, 0.3f], 8000)!;
+        var x = new float[3];
+        Assert.True(clip.GetData(x, 0));
+        Assert.Equal([0.1f, 0f, 0.3f], x);
+        Assert.False(clip.GetData(x, 3));
+        Assert.Null(AudioClip.Create("empty", [], 8000));
+        Assert.Null(AudioClip.Create("norate", [0f], 0));
+    }
+}
