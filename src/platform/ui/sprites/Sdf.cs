@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Gravelpeak.Platform.UI.Sprites;
 
 /// <summary>Signed distances of simple shapes (negative inside), in the units of the points given.</summary>
-internal static class Sdf
+public static class Sdf
 {
     public static float Circle(Vector2 p, Vector2 c, float r) => Vector2.Distance(p, c) - r;
 

@@ -6,14 +6,12 @@ namespace Gravelpeak.Platform.UI.Sprites;
 
 /// <summary>
 /// Sprites drawn by code on first use and kept for the run: rounded panels (nine-slice, for sliced images),
-/// circles, white icons to tint, and the ten language flags.
+/// circles and white icons to tint.
 /// </summary>
 public static class SpriteLibrary
 {
     /// <summary>Pixel size of icon textures.</summary>
     public const int IconSize = 128;
-    /// <summary>Pixel width of flag textures (height is two thirds of it).</summary>
-    public const int FlagWidth = 120;
 
     static readonly Dictionary<string, Sprite> Cache = new();
 
@@ -69,10 +67,4 @@ public static class SpriteLibrary
 
     /// <summary>A white icon on a transparent square; tint it with the image colour.</summary>
     public static Sprite Icon(IconKind kind) => Get("icon" + kind, () => new Sprite(IconPainter.Paint(kind, IconSize)) { Name = "icon-" + kind });
-
-    /// <summary>A language's flag, 3:2.</summary>
-    public static Sprite Flag(FlagKind kind) => Get("flag" + kind, () => new Sprite(FlagPainter.Paint(kind, FlagWidth)) { Name = "flag-" + kind });
-
-    /// <summary>The flags in language-number order (English first, Dutch last).</summary>
-    public static Sprite[] Flags() => Enum.GetValues<FlagKind>().Select(Flag).ToArray();
 }

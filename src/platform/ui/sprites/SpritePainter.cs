@@ -5,7 +5,7 @@ using Gravelpeak.Platform.Scene;
 namespace Gravelpeak.Platform.UI.Sprites;
 
 /// <summary>Paints shapes into a texture with one pixel of anti-aliasing. Shapes are given as distance functions in "units": the texture spans 0..UnitsX by 0..UnitsY, y down.</summary>
-internal sealed class SpritePainter
+public sealed class SpritePainter
 {
     public SpritePainter(int width, int height, float unitsX = 1f, float unitsY = 1f, string name = "")
     {
@@ -26,7 +26,7 @@ internal sealed class SpritePainter
     /// <summary>Clears alpha wherever the distance is negative (holes).</summary>
     public void Erase(Func<Vector2, float> sdf) => Apply(sdf, Color.Clear, erase: true);
 
-    /// <summary>Fills an axis-aligned rectangle in units, hard-edged (flag stripes).</summary>
+    /// <summary>Fills an axis-aligned rectangle in units, hard-edged (stripes).</summary>
     public void FillRect(float x, float y, float w, float h, Color color)
         => Fill(p => p.X >= x && p.X < x + w && p.Y >= y && p.Y < y + h ? -1f : 1f, color);
 

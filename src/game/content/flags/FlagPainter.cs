@@ -1,9 +1,10 @@
 using System.Numerics;
 using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
+using Gravelpeak.Platform.UI.Sprites;
 using static Gravelpeak.Platform.UI.Sprites.Sdf;
 
-namespace Gravelpeak.Platform.UI.Sprites;
+namespace Gravelpeak.Content.Flags;
 
 /// <summary>Draws the language flags on a 3:2 field measured 0..60 by 0..40 units, y down.</summary>
 internal static class FlagPainter
