@@ -2,9 +2,9 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Text.Json;
 using Gravelpeak.Platform.Host;
-using Gravelpeak.Platform.Kits;
 using Gravelpeak.Platform.Physics;
 using Gravelpeak.Platform.Scene;
+using Gravelpeak.Platform.Tests.Support;
 
 namespace Gravelpeak.Bench;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Gravelpeak.Platform.Host;
-using Gravelpeak.Platform.Kits;
 using Gravelpeak.Platform.Physics;
 using Gravelpeak.Platform.Scene;
+using Gravelpeak.Platform.Tests.Support;
 using static Gravelpeak.Platform.Tests.Physics.PhysicsFixture;
 
 namespace Gravelpeak.Platform.Tests.Physics;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gravelpeak.Platform.Kits;
 using Gravelpeak.Platform.Scene;
 using static Gravelpeak.Content.Demo.DemoValues;
 
@@ -14,7 +13,7 @@ public sealed class DemoDriver : Behaviour
     const int LoopSamples = 1440;
     int _nearest = -1;
 
-    public TestVehicle Vehicle { get; set; } = null!;
+    public DemoRig Vehicle { get; set; } = null!;
 
     /// <summary>0..1; below 0 (the default) the truck cruises on its own.</summary>
     public float Throttle { get; set; } = -1f;

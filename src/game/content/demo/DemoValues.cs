@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gravelpeak.Platform.Kits;
 using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
 
@@ -53,7 +52,7 @@ internal static class DemoValues
 
     // vehicle
     public const float CruiseSpeed = 8f;
-    public static readonly TestVehicleSettings Vehicle = new() { WheelRadius = 0.5f, WheelWidth = 0.38f, TrackWidth = 2.1f, WheelBase = 3.4f };
+    public static readonly DemoRigSettings Vehicle = new() { WheelRadius = 0.5f, WheelWidth = 0.38f, TrackWidth = 2.1f, WheelBase = 3.4f };
     /// <summary>Axle torque per wheel for each metre a second short of the wanted speed, and its cap (N·m).</summary>
     public const float DriveTorquePerSpeed = 600f;
     public const float MaxDriveTorque = 1600f;

@@ -1,12 +1,11 @@
 using System.Numerics;
-using Gravelpeak.Platform.Kits;
 using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
 using static Gravelpeak.Content.Demo.DemoValues;
 
 namespace Gravelpeak.Content.Demo;
 
-/// <summary>The demo's four-wheel truck: the physics test vehicle dressed in boxes and cylinders, with dust and tracks at the wheels.</summary>
+/// <summary>The demo's four-wheel truck: its running gear dressed in boxes and cylinders, with dust and tracks at the wheels.</summary>
 internal static class DemoVehicle
 {
     public static void Build(DemoObjects demo, Heightfield field)
@@ -15,9 +14,8 @@ internal static class DemoVehicle
         var towards = DemoTerrain.Loop(0.01f) - start;
         float yaw = MathF.Atan2(towards.X, towards.Y) * Mathf.Rad2Deg;
         var ground = new Vector3(start.X, field.HeightAt(start.X, start.Y) + 0.05f, start.Y);
-        var vehicle = TestVehicle.Build(ground, yaw, Vehicle);
+        var vehicle = DemoRig.Build(ground, yaw, Vehicle);
         vehicle.GameObject.Name = "Demo Truck";
-        vehicle.Drive = TestVehicleDrive.Free;
 
         var chassis = vehicle.Chassis.GameObject;
         var body = new Material(Body) { Name = "body" };

@@ -1,7 +1,7 @@
-namespace Gravelpeak.Platform.Kits;
+namespace Gravelpeak.Content.Demo;
 
-/// <summary>Figures of the generic test vehicle; the defaults make a 4 t four-wheel truck.</summary>
-public sealed record TestVehicleSettings
+/// <summary>Figures of the demo truck's running gear; the defaults make a 4 t four-wheel truck.</summary>
+public sealed record DemoRigSettings
 {
     public float ChassisMass { get; init; } = 4000f;
     public float WheelMass { get; init; } = 80f;

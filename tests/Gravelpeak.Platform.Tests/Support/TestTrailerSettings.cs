@@ -1,4 +1,4 @@
-namespace Gravelpeak.Platform.Kits;
+namespace Gravelpeak.Platform.Tests.Support;
 
 /// <summary>Figures of the generic test trailer; the defaults make a 2 t one-axle trailer with 40 kg crates.</summary>
 public sealed record TestTrailerSettings

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Gravelpeak.Platform.Kits;
 using Gravelpeak.Platform.Physics;
 using Gravelpeak.Platform.Scene;
 
-namespace Gravelpeak.Platform.Kits;
+namespace Gravelpeak.Platform.Tests.Support;
 
 /// <summary>
 /// A generic one-axle trailer with a walled bed of loose crates, coupled by a ball joint to a test vehicle's

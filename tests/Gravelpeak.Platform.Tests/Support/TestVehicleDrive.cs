@@ -1,4 +1,4 @@
-namespace Gravelpeak.Platform.Kits;
+namespace Gravelpeak.Platform.Tests.Support;
 
 /// <summary>What the wheel joints' angular drives do on the test vehicle.</summary>
 public enum TestVehicleDrive
