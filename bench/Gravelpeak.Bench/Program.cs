@@ -1,3 +1,6 @@
+using Gravelpeak.Content;
+using Gravelpeak.Platform.Scene;
+
 namespace Gravelpeak.Bench;
 
 /// <summary>One measurement; every case prints one JSON line per figure set.</summary>
@@ -11,6 +14,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // the cases start the game's parts without its Program: they look for its font as it does
+        Application.Identity = GameIdentity.Value;
         var cases = typeof(Program).Assembly.GetTypes()
             .Where(t => typeof(IBenchCase).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
             .Select(t => (IBenchCase)Activator.CreateInstance(t)!)

@@ -8,6 +8,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // first: the usage text, the profile folder and the font all go by the game's name
+        Application.Identity = GameIdentity.Value;
         var options = HostOptions.Parse(args, out string? error);
         if (options is null)
         {

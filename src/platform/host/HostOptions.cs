@@ -1,4 +1,5 @@
 using System.Globalization;
+using Gravelpeak.Platform.Scene;
 
 namespace Gravelpeak.Platform.Host;
 
@@ -20,8 +21,12 @@ public sealed class HostOptions
     /// <summary>Quality level 0..3 asked on the command line (the bench uses it); null keeps the stored one.</summary>
     public int? Quality { get; set; }
 
-    public const string Usage = """
-        usage: Gravelpeak [options]
+    /// <summary>The usage text under the program's command name.</summary>
+    public static string Usage => UsageFor(Application.Identity.CommandName);
+
+    public static string UsageFor(string command) => $"usage: {command} [options]\n" + Options;
+
+    const string Options = """
           --windowed | --fullscreen   window mode
           --size WxH                  window size (default 1280x720)
           --scene N                   start in scene N instead of the menu

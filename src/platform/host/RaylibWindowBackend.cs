@@ -36,7 +36,7 @@ public sealed class RaylibWindowBackend : IHostBackend
         if (QualitySettings.AntiAliasing > 0) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, "Gravelpeak 2");
+        Raylib.InitWindow(options.Width, options.Height, Application.Identity.WindowTitle);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 200);
         if (!_vsync && Application.TargetFrameRate > 0) Raylib.SetTargetFPS(Application.TargetFrameRate);

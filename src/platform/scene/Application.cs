@@ -3,8 +3,17 @@ namespace Gravelpeak.Platform.Scene;
 /// <summary>The running program: quitting, pausing and where its files live.</summary>
 public static class Application
 {
-    /// <summary>Folder of the profile store and the log; the host sets it from --profile.</summary>
-    public static string PersistentDataPath { get; set; } = DefaultDataPath();
+    static string? _persistentDataPath;
+
+    /// <summary>Whose files, fonts and usage text these are; the program sets it before anything reads them.</summary>
+    public static AppIdentity Identity { get; set; } = AppIdentity.Unnamed;
+
+    /// <summary>Folder of the profile store and the log; the host sets it from --profile, else the identity's folder.</summary>
+    public static string PersistentDataPath
+    {
+        get => _persistentDataPath ??= DefaultDataPath(Identity.DataFolder);
+        set => _persistentDataPath = value;
+    }
 
     public static bool IsHeadless { get; set; }
 
@@ -15,8 +24,8 @@ public static class Application
 
     public static void Quit() => Runtime.Current.QuitRequested = true;
 
-    /// <summary>$XDG_DATA_HOME/gravelpeak2 (else ~/.local/share/gravelpeak2), %APPDATA%\gravelpeak2 on Windows, Application Support on macOS.</summary>
-    public static string DefaultDataPath()
+    /// <summary>$XDG_DATA_HOME/folder (else ~/.local/share/folder), %APPDATA%\folder on Windows, Application Support/folder on macOS.</summary>
+    public static string DefaultDataPath(string folder)
     {
         string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         string baseDir;
@@ -24,6 +33,6 @@ public static class Application
         else if (OperatingSystem.IsMacOS()) baseDir = Path.Combine(home, "Library", "Application Support");
         else baseDir = Environment.GetEnvironmentVariable("XDG_DATA_HOME") is { Length: > 0 } xdg ? xdg : Path.Combine(home, ".local", "share");
         if (string.IsNullOrEmpty(baseDir)) baseDir = Path.GetTempPath();
-        return Path.Combine(baseDir, "gravelpeak2");
+        return Path.Combine(baseDir, folder);
     }
 }

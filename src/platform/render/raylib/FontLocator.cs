@@ -4,7 +4,7 @@ using Gravelpeak.Platform.Scene;
 namespace Gravelpeak.Platform.Render.Raylib;
 
 /// <summary>
-/// Finds a TrueType font that has Turkish and Cyrillic letters: a path asked for, then GRAVELPEAK_FONT,
+/// Finds a TrueType font that has Turkish and Cyrillic letters: a path asked for, then the program's font variable,
 /// then fontconfig, then the usual system folders. Null means raylib's built-in font (ASCII only).
 /// </summary>
 internal static class FontLocator
@@ -22,7 +22,9 @@ internal static class FontLocator
 
     public static string? Find(string? preferred = null)
     {
-        foreach (var candidate in new[] { preferred, Environment.GetEnvironmentVariable("GRAVELPEAK_FONT") })
+        string variable = Application.Identity.FontVariable;
+        string? named = variable.Length > 0 ? Environment.GetEnvironmentVariable(variable) : null;
+        foreach (var candidate in new[] { preferred, named })
         {
             if (string.IsNullOrWhiteSpace(candidate)) continue;
             if (File.Exists(candidate)) return candidate;
