@@ -52,9 +52,6 @@ public sealed class AudioClip
         return new AudioClip(name, data, frequency);
     }
 
-    /// <summary>Takes ownership of data made by the synthesiser (finite by construction).</summary>
-    internal static AudioClip Wrap(string name, float[] data, int frequency) => new(name, data, frequency);
-
     /// <summary>Copies samples from an offset into the buffer; false when the offset is outside the clip.</summary>
     public bool GetData(Span<float> buffer, int offsetSamples)
     {
