@@ -3,6 +3,7 @@ using Gravelpeak.Content;
 using Gravelpeak.Content.Courses;
 using Gravelpeak.Content.Trucks;
 using Gravelpeak.Level;
+using Gravelpeak.Level.Autopilot;
 using Gravelpeak.Platform.Audio;
 using Gravelpeak.Platform.Host;
 using Gravelpeak.Platform.Kits;
@@ -11,6 +12,7 @@ using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Profile;
+using Gravelpeak.Tests.Support;
 using Gravelpeak.Truck;
 
 namespace Gravelpeak.Tests.Courses;
@@ -187,11 +189,11 @@ public class CourseSceneTests
         var finish = course.Level.Oyun_bitis_bit!.GetComponent<BoxCollider>()!;
         var body = truck.MainMesh!.Transform;
         var entered = new HashSet<string>();
-        var pilot = new TrackAutopilot(host, course.Layout, truck, fromBas: true);
+        var pilot = new AutopilotRun(host, new TrackFollower(CourseDriveLine.Of(course), forwards: true, () => truck));
         bool arrived = pilot.DriveUntil(() =>
         {
-            foreach (var zone in course.FailZones) if (TrackAutopilot.Inside(zone, body.Position)) entered.Add(zone.GameObject.Name);
-            return TrackAutopilot.Inside(finish, body.Position);
+            foreach (var zone in course.FailZones) if (AutopilotRun.Inside(zone, body.Position)) entered.Add(zone.GameObject.Name);
+            return AutopilotRun.Inside(finish, body.Position);
         }, 600f);
 
         Assert.True(arrived, $"stopped at {pilot.Along:0} of {course.Layout.Length:0} m after {pilot.Seconds:0} s");

@@ -40,7 +40,7 @@ public class FullRunTests(ITestOutputHelper output)
         level.CalistirDown();
         h.StepFrames(1);
         level.CalistirUp();
-        var pilot = new TrackFollower(level, course.Track, forwards: level.bas_deger == 0);
+        var pilot = TrackFollower.ForLevel(level, CourseDriveLine.Of(course));
         Assert.True(h.StepUntil(() => pilot.Truck is { Basla: true }, 6f), "the engine starts");
 
         bool ended = false;
