@@ -1,8 +1,9 @@
 using System.Numerics;
 using Gravelpeak.Platform.Host;
 using Gravelpeak.Platform.Physics;
-using static Gravelpeak.Platform.Tests.Physics.PhysicsFixture;
+using static Gravelpeak.Platform.Tests.Support.PhysicsFixture;
 using P = Gravelpeak.Platform.Physics.Physics;
+using Gravelpeak.Platform.Tests.Support;
 
 namespace Gravelpeak.Platform.Tests.Physics;
 

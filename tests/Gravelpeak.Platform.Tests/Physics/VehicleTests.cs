@@ -3,7 +3,8 @@ using Gravelpeak.Platform.Host;
 using Gravelpeak.Platform.Kits;
 using Gravelpeak.Platform.Physics;
 using Gravelpeak.Platform.Scene;
-using static Gravelpeak.Platform.Tests.Physics.PhysicsFixture;
+using static Gravelpeak.Platform.Tests.Support.PhysicsFixture;
+using Gravelpeak.Platform.Tests.Support;
 
 namespace Gravelpeak.Platform.Tests.Physics;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gravelpeak.Content;
 using Gravelpeak.Content.Courses;
 using Gravelpeak.Content.Trucks;
 using Gravelpeak.Level;
@@ -24,8 +23,7 @@ public class CourseSceneTests
 
     static (HeadlessHarness host, CourseInfo course) Load(int index)
     {
-        var host = new HeadlessHarness(GameScenes.Register);
-        Log.ToConsole = false;
+        var host = GameHarness.Game();
         host.LoadScene(index);
         host.StepFrames(1);
         var course = CourseScenes.LastBuilt!;

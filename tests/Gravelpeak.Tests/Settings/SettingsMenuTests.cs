@@ -6,7 +6,7 @@ using Gravelpeak.Platform.Storage;
 using Gravelpeak.Platform.UI;
 using Gravelpeak.Profile;
 using Gravelpeak.Settings;
-using Gravelpeak.Tests.Menu;
+using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.Settings;
 
