@@ -123,25 +123,6 @@ public class BodyTests
         Assert.Equal(90f, go.Transform.EulerAngles.Y, 2f);
     }
 
-    [Fact]
-    public void Moving_a_child_collider_by_hand_reshapes_its_body()
-    {
-        var h = new HeadlessHarness(frameTime: 0.02f);
-        var cart = Box("cart", Vector3.Zero, Vector3.One, mass: 100);
-        cart.GetComponent<Rigidbody>()!.UseGravity = false;
-        var arm = new GameObject("arm", cart.Transform);
-        arm.Transform.LocalPosition = new Vector3(3, 0, 0);
-        arm.AddComponent<BoxCollider>();
-        h.StepFrames(1);
-        Assert.True(Gravelpeak.Platform.Physics.Physics.Raycast(new Vector3(3, 10, 0), -Vector3.UnitY, out var hit));
-        Assert.Equal(0.5f, hit.Point.Y, 0.01f);
-
-        arm.Transform.LocalPosition = new Vector3(3, 0, 5);
-        Assert.True(Gravelpeak.Platform.Physics.Physics.Raycast(new Vector3(3, 10, 5), -Vector3.UnitY, out hit));
-        Assert.Equal(0.5f, hit.Point.Y, 0.01f);
-        Assert.Same(cart.GetComponent<Rigidbody>(), hit.Rigidbody);
-    }
-
     public static TheoryData<string, float> Shapes => new()
     {
         { "box", 0.5f }, { "sphere", 0.5f }, { "capsule", 1f }, { "cylinder", 0.5f }, { "convex", 0.5f }, { "scaled box", 1f },

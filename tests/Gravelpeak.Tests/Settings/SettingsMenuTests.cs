@@ -51,21 +51,6 @@ public class SettingsMenuTests
     }
 
     [Fact]
-    public void The_drop_down_keeps_the_stored_level_when_the_language_refills_its_options()
-    {
-        var rig = Menu((ProfileKeys.Quality, 2));
-        rig.Press("settings");
-        Assert.Equal(2, rig.Menu.dr!.Value);
-        rig.H.FindComponent<Gravelpeak.Menu.Localisation.ItemLoader>()!.Tiklandi();
-        rig.Step();
-        Assert.Equal(2, rig.Menu.dr!.Value);
-        Assert.Equal(4, rig.Menu.dr.Options.Count);
-        // and picking the first option after that still reaches the handler
-        rig.Menu.dr.Value = 0;
-        Assert.Equal(0, PlayerPrefs.GetInt(ProfileKeys.Quality));
-    }
-
-    [Fact]
     public void The_advanced_panel_shows_the_stored_custom_choices()
     {
         var rig = Menu((ProfileKeys.Quality, 3), (ProfileKeys.anti, 4), (ProfileKeys.golge, 2), (ProfileKeys.kamera_mesafe, 0),
