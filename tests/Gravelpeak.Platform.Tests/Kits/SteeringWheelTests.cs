@@ -2,8 +2,8 @@ using System.Numerics;
 using Gravelpeak.Platform.Host;
 using Gravelpeak.Platform.Kits;
 using Gravelpeak.Platform.Scene;
-using Gravelpeak.Platform.Tests.UI;
 using Gravelpeak.Platform.UI;
+using Gravelpeak.Platform.Tests.Support;
 
 namespace Gravelpeak.Platform.Tests.Kits;
 

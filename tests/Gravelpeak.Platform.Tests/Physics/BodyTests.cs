@@ -2,7 +2,8 @@ using System.Numerics;
 using Gravelpeak.Platform.Host;
 using Gravelpeak.Platform.Physics;
 using Gravelpeak.Platform.Scene;
-using static Gravelpeak.Platform.Tests.Physics.PhysicsFixture;
+using static Gravelpeak.Platform.Tests.Support.PhysicsFixture;
+using Gravelpeak.Platform.Tests.Support;
 
 namespace Gravelpeak.Platform.Tests.Physics;
 
@@ -120,25 +121,6 @@ public class BodyTests
         // turning a quarter turn about the object's origin keeps the origin in place
         Assert.Equal(0f, go.Transform.Position.Length(), 0.02f);
         Assert.Equal(90f, go.Transform.EulerAngles.Y, 2f);
-    }
-
-    [Fact]
-    public void Moving_a_child_collider_by_hand_reshapes_its_body()
-    {
-        var h = new HeadlessHarness(frameTime: 0.02f);
-        var cart = Box("cart", Vector3.Zero, Vector3.One, mass: 100);
-        cart.GetComponent<Rigidbody>()!.UseGravity = false;
-        var arm = new GameObject("arm", cart.Transform);
-        arm.Transform.LocalPosition = new Vector3(3, 0, 0);
-        arm.AddComponent<BoxCollider>();
-        h.StepFrames(1);
-        Assert.True(Gravelpeak.Platform.Physics.Physics.Raycast(new Vector3(3, 10, 0), -Vector3.UnitY, out var hit));
-        Assert.Equal(0.5f, hit.Point.Y, 0.01f);
-
-        arm.Transform.LocalPosition = new Vector3(3, 0, 5);
-        Assert.True(Gravelpeak.Platform.Physics.Physics.Raycast(new Vector3(3, 10, 5), -Vector3.UnitY, out hit));
-        Assert.Equal(0.5f, hit.Point.Y, 0.01f);
-        Assert.Same(cart.GetComponent<Rigidbody>(), hit.Rigidbody);
     }
 
     public static TheoryData<string, float> Shapes => new()

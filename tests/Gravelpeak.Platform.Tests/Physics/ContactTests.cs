@@ -2,7 +2,8 @@ using System.Numerics;
 using Gravelpeak.Platform.Host;
 using Gravelpeak.Platform.Physics;
 using Gravelpeak.Platform.Scene;
-using static Gravelpeak.Platform.Tests.Physics.PhysicsFixture;
+using static Gravelpeak.Platform.Tests.Support.PhysicsFixture;
+using Gravelpeak.Platform.Tests.Support;
 
 namespace Gravelpeak.Platform.Tests.Physics;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Gravelpeak.Platform.Host;
 using Gravelpeak.Platform.Physics;
 using Gravelpeak.Platform.Scene;
+using static Gravelpeak.Platform.Tests.Support.PhysicsFixture;
 using Gravelpeak.Platform.Tests.Support;
-using static Gravelpeak.Platform.Tests.Physics.PhysicsFixture;
 
 namespace Gravelpeak.Platform.Tests.Physics;
 

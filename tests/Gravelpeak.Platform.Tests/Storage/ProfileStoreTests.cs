@@ -1,5 +1,6 @@
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
+using Gravelpeak.Platform.Tests.Support;
 
 namespace Gravelpeak.Platform.Tests.Storage;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gravelpeak.Platform.Input;
 using Gravelpeak.Platform.UI;
+using Gravelpeak.Platform.Tests.Support;
 
 namespace Gravelpeak.Platform.Tests.UI;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.UI;
+using Gravelpeak.Platform.Tests.Support;
 
 namespace Gravelpeak.Platform.Tests.UI;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.UI;
+using Gravelpeak.Platform.Tests.Support;
 
 namespace Gravelpeak.Platform.Tests.UI;
 

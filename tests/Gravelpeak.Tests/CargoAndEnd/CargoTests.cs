@@ -2,6 +2,7 @@ using System.Numerics;
 using Gravelpeak.Level;
 using Gravelpeak.Platform.Physics;
 using Gravelpeak.Platform.Scene;
+using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.CargoAndEnd;
 

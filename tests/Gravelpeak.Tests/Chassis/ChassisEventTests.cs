@@ -6,8 +6,8 @@ using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Profile;
-using Gravelpeak.Tests.Truck;
 using Gravelpeak.Truck;
+using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.Chassis;
 
@@ -15,8 +15,7 @@ public class ChassisEventTests
 {
     static (HeadlessHarness h, aracDevrilmeKontrol detector, List<IsGround> wheels, GameObject lose) Detector(int wheels)
     {
-        var h = new HeadlessHarness();
-        Log.ToConsole = false;
+        var h = GameHarness.Start();
         var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
         cam.AddComponent<Camera>();
         var level = cam.AddComponent<sahne_ayarlar>();
@@ -89,7 +88,7 @@ public class ChassisEventTests
     [Fact]
     public void Two_hard_hits_half_a_second_apart_give_one_shake()
     {
-        var h = new HeadlessHarness();
+        var h = GameHarness.Start();
         var cam = new GameObject("cam");
         var shaker = cam.AddComponent<CameraShaker>();
         var shake = cam.AddComponent<shake_demo_2>();
@@ -105,7 +104,7 @@ public class ChassisEventTests
     [Fact]
     public void The_wiggle_rests_at_zero_and_the_drift_stays_within_its_radii()
     {
-        var h = new HeadlessHarness(seed: 4);
+        var h = GameHarness.Start(seed: 4);
         var wiggle = new GameObject("w").AddComponent<vibirationSulvar>();
         var drift = new GameObject("d").AddComponent<CameraShake>();
         drift.Transform.Position = new Vector3(1f, 2f, 3f);

@@ -1,5 +1,6 @@
 using Gravelpeak.Level.Controls;
 using Gravelpeak.Platform.UI;
+using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.Controls;
 

@@ -6,6 +6,7 @@ using Gravelpeak.Platform.Kits;
 using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.UI;
+using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.Controls;
 
@@ -22,8 +23,7 @@ public class FingerWheelAndDragTests
         {
             Screen.Width = 1920;
             Screen.Height = 1080;
-            Host = new HeadlessHarness();
-            Log.ToConsole = false;
+            Host = GameHarness.Start();
             Input.SetSource(Devices);
             Canvas = UIFactory.CreateCanvas("canvas");
         }

@@ -1,6 +1,7 @@
 using Gravelpeak.Level.Controls;
 using Gravelpeak.Platform.Input;
 using Gravelpeak.Platform.Scene;
+using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.Controls;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Gravelpeak.Content;
 using Gravelpeak.Content.Courses;
 using Gravelpeak.Content.Trucks;
 using Gravelpeak.Level;
+using Gravelpeak.Level.Autopilot;
 using Gravelpeak.Platform.Audio;
 using Gravelpeak.Platform.Host;
 using Gravelpeak.Platform.Kits;
@@ -11,6 +11,7 @@ using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Profile;
+using Gravelpeak.Tests.Support;
 using Gravelpeak.Truck;
 
 namespace Gravelpeak.Tests.Courses;
@@ -22,8 +23,7 @@ public class CourseSceneTests
 
     static (HeadlessHarness host, CourseInfo course) Load(int index)
     {
-        var host = new HeadlessHarness(GameScenes.Register);
-        Log.ToConsole = false;
+        var host = GameHarness.Game();
         host.LoadScene(index);
         host.StepFrames(1);
         var course = CourseScenes.LastBuilt!;
@@ -187,11 +187,11 @@ public class CourseSceneTests
         var finish = course.Level.Oyun_bitis_bit!.GetComponent<BoxCollider>()!;
         var body = truck.MainMesh!.Transform;
         var entered = new HashSet<string>();
-        var pilot = new TrackAutopilot(host, course.Layout, truck, fromBas: true);
+        var pilot = new AutopilotRun(host, new TrackFollower(CourseDriveLine.Of(course), forwards: true, () => truck));
         bool arrived = pilot.DriveUntil(() =>
         {
-            foreach (var zone in course.FailZones) if (TrackAutopilot.Inside(zone, body.Position)) entered.Add(zone.GameObject.Name);
-            return TrackAutopilot.Inside(finish, body.Position);
+            foreach (var zone in course.FailZones) if (AutopilotRun.Inside(zone, body.Position)) entered.Add(zone.GameObject.Name);
+            return AutopilotRun.Inside(finish, body.Position);
         }, 600f);
 
         Assert.True(arrived, $"stopped at {pilot.Along:0} of {course.Layout.Length:0} m after {pilot.Seconds:0} s");

@@ -1,5 +1,6 @@
 using Gravelpeak.Platform.Kits;
 using Gravelpeak.Platform.Scene;
+using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.Decorations;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Gravelpeak.Menu.Decorations;
 using Gravelpeak.Platform.Kits;
 using Gravelpeak.Platform.Scene;
+using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.Decorations;
 

@@ -8,7 +8,7 @@ using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Platform.UI;
 using Gravelpeak.Profile;
-using Gravelpeak.Tests.Menu;
+using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.Decorations;
 

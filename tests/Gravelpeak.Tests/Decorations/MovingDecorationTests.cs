@@ -3,7 +3,8 @@ using Gravelpeak.Menu.Decorations;
 using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.UI;
-using static Gravelpeak.Tests.Decorations.DecorationRig;
+using static Gravelpeak.Tests.Support.DecorationRig;
+using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.Decorations;
 

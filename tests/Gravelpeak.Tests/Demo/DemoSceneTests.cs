@@ -1,9 +1,8 @@
 using System.Numerics;
-using Gravelpeak.Content;
 using Gravelpeak.Content.Demo;
-using Gravelpeak.Platform.Host;
 using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
+using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.Demo;
 
@@ -12,7 +11,7 @@ public class DemoSceneTests
     [Fact]
     public void The_demo_truck_drives_its_loop_upright_with_dust_tracks_and_the_camera_on_it()
     {
-        var h = new HeadlessHarness(GameScenes.Register, frameTime: 1f / 60f);
+        var h = GameHarness.Game(frameTime: 1f / 60f);
         h.LoadScene(DemoScene.BuildIndex);
         var driver = h.FindComponent<DemoDriver>()!;
         h.StepSeconds(12f);
@@ -39,7 +38,7 @@ public class DemoSceneTests
     [Fact]
     public void The_scene_has_a_shadowing_sun_fog_a_gradient_sky_and_a_drawable_terrain()
     {
-        var h = new HeadlessHarness(GameScenes.Register);
+        var h = GameHarness.Game();
         h.LoadScene(DemoScene.BuildIndex);
         Assert.True(RenderSettings.Fog);
         Assert.IsType<SkyMaterial>(RenderSettings.Skybox);

@@ -1,12 +1,11 @@
-using Gravelpeak.Content;
 using Gravelpeak.Content.Courses;
 using Gravelpeak.Level;
 using Gravelpeak.Level.Autopilot;
-using Gravelpeak.Platform.Host;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Profile;
 using Xunit.Abstractions;
+using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.FullRun;
 
@@ -19,9 +18,7 @@ public class FullRunTests(ITestOutputHelper output)
     [InlineData(4, 1)]
     public void A_run_from_the_setup_to_the_level_end_pays_its_reward(int mode, int scene)
     {
-        var h = new HeadlessHarness(GameScenes.Register);
-        Log.ToConsole = false;
-        ProfileDefaults.WriteFirstStart(1);
+        var h = GameHarness.Game(firstStart: true);
         PlayerPrefs.SetInt(ProfileKeys.oyun_modu, mode);
         PlayerPrefs.SetInt(ProfileKeys.Seviye, 1);
         PlayerPrefs.SetInt(ProfileKeys.Sahne, scene);
@@ -40,7 +37,7 @@ public class FullRunTests(ITestOutputHelper output)
         level.CalistirDown();
         h.StepFrames(1);
         level.CalistirUp();
-        var pilot = new TrackFollower(level, course.Track, forwards: level.bas_deger == 0);
+        var pilot = TrackFollower.ForLevel(level, CourseDriveLine.Of(course));
         Assert.True(h.StepUntil(() => pilot.Truck is { Basla: true }, 6f), "the engine starts");
 
         bool ended = false;

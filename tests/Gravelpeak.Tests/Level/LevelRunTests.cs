@@ -3,6 +3,7 @@ using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Platform.UI;
 using Gravelpeak.Profile;
+using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.Level;
 
@@ -132,8 +133,7 @@ public class LevelRunTests
     [Fact]
     public void Pause_in_the_race_scene_keeps_the_game_running()
     {
-        var h = new Platform.Host.HeadlessHarness(s => s.Register(10, "race", () => new GameObject("cam").AddComponent<sahne_ayarlar>()));
-        Log.ToConsole = false;
+        var h = GameHarness.Start(s => s.Register(10, "race", () => new GameObject("cam").AddComponent<sahne_ayarlar>()));
         PlayerPrefs.SetInt(ProfileKeys.oyun_modu, 0);
         h.LoadScene(10).StepFrames(1);
         Time.TimeScale = 0.9f;

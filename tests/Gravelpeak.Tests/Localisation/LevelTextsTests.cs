@@ -1,11 +1,10 @@
-using Gravelpeak.Content;
 using Gravelpeak.Level;
 using Gravelpeak.Menu.Localisation;
-using Gravelpeak.Platform.Host;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Platform.UI;
 using Gravelpeak.Profile;
+using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.Localisation;
 
@@ -17,8 +16,7 @@ public class LevelTextsTests
     [InlineData(1, "DURAKLATILDI", "MOTORU ÇALIŞTIR", "KAYBETTİN")]
     public void A_course_shows_its_labels_in_the_stored_language(int dil, string paused, string start, string lost)
     {
-        var h = new HeadlessHarness(GameScenes.Register);
-        Log.ToConsole = false;
+        var h = GameHarness.Game();
         PlayerPrefs.SetInt(ProfileKeys.dil, dil);
         h.LoadScene(1);
         h.StepFrames(2);

@@ -8,6 +8,7 @@ using Gravelpeak.Platform.Storage;
 using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.UI;
 using Gravelpeak.Profile;
+using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.Localisation;
 
@@ -20,8 +21,7 @@ public class LoaderTests
     static HeadlessHarness Open(Action build, Action? profile = null)
     {
         Resources.AddAssembly(typeof(ItemContainer).Assembly);
-        var h = new HeadlessHarness(s => s.Register(0, "scene", build));
-        Log.ToConsole = false;
+        var h = GameHarness.Start(s => s.Register(0, "scene", build));
         profile?.Invoke();
         h.LoadScene(0);
         h.StepFrames(1);

@@ -1,11 +1,10 @@
 using System.Reflection;
-using Gravelpeak.Content;
 using Gravelpeak.Menu.Localisation;
-using Gravelpeak.Platform.Host;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Platform.UI;
 using Gravelpeak.Profile;
+using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.Localisation;
 
@@ -23,8 +22,7 @@ public class MenuTextsTests
         Log.Written += Watch;
         try
         {
-            var h = new HeadlessHarness(GameScenes.Register);
-            Log.ToConsole = false;
+            var h = GameHarness.Game();
             PlayerPrefs.SetInt(ProfileKeys.dorvox, 1);
             PlayerPrefs.SetInt(ProfileKeys.dil, dil);
             h.LoadScene(0).StepFrames(2);
@@ -46,8 +44,7 @@ public class MenuTextsTests
     [Fact]
     public void The_desktop_settings_follow_the_language_even_when_it_changes_in_the_menu()
     {
-        var h = new HeadlessHarness(GameScenes.Register);
-        Log.ToConsole = false;
+        var h = GameHarness.Game();
         PlayerPrefs.SetInt(ProfileKeys.dorvox, 1);
         PlayerPrefs.SetInt(ProfileKeys.dil, 7);
         h.LoadScene(0).StepFrames(2);

@@ -5,6 +5,7 @@ using Gravelpeak.Platform.Storage;
 using Gravelpeak.Platform.UI;
 using Gravelpeak.Profile;
 using Gravelpeak.Truck;
+using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.Menu;
 

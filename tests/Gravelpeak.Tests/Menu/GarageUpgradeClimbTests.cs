@@ -10,9 +10,9 @@ using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Profile;
-using Gravelpeak.Tests.Level;
 using Gravelpeak.Truck;
 using Xunit.Abstractions;
+using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.Menu;
 
@@ -30,7 +30,7 @@ public class GarageUpgradeClimbTests(ITestOutputHelper output)
 
         public Rig()
         {
-            Host = new HeadlessHarness(s =>
+            Host = GameHarness.Start(s =>
             {
                 s.Register(0, "menu", () => { VehicleHolder.Build(); Menu = MenuScene.Build(); });
                 s.Register(LevelRig.LevelScene, "level", () =>
@@ -42,7 +42,6 @@ public class GarageUpgradeClimbTests(ITestOutputHelper output)
                         start!.SetPositionAndRotation(TestCourseTerrain.LaneStart(Lane, field, StartZ) + Vector3.UnitY, Quaternion.Identity);
                 });
             });
-            Log.ToConsole = false;
             PlayerPrefs.SetInt(ProfileKeys.durum_bas, 1);
             PlayerPrefs.SetInt(ProfileKeys.Truck(6), 1);
             PlayerPrefs.SetInt(ProfileKeys.varsayilan, 6);

@@ -6,6 +6,7 @@ using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Platform.UI;
 using Gravelpeak.Profile;
+using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.Menu;
 
@@ -14,13 +15,12 @@ public class LoadingTests
     /// <summary>The loading screen with light stand-ins for the game scenes, which only note that they opened.</summary>
     static HeadlessHarness Rig(int mode, int level, int seed = 1)
     {
-        var h = new HeadlessHarness(s =>
+        var h = GameHarness.Start(s =>
         {
             s.Register(0, "menu", () => new GameObject("menu"));
             s.Register(LoadingScene.BuildIndex, "loading", LoadingScene.Build);
             for (int n = 1; n <= 8; n++) { int k = n; s.Register(k, "course " + k, () => new GameObject("course " + k)); }
         }, seed);
-        Log.ToConsole = false;
         PlayerPrefs.SetInt(ProfileKeys.oyun_modu, mode);
         PlayerPrefs.SetInt(ProfileKeys.Seviye, level);
         h.LoadScene(LoadingScene.BuildIndex);
@@ -88,7 +88,7 @@ public class LoadingTests
     [Fact]
     public void The_advert_strip_grows_records_the_advert_time_once_and_hides()
     {
-        var h = new HeadlessHarness();
+        var h = GameHarness.Start();
         var holder = new GameObject("strip holder");
         var strip = new GameObject("strip", holder.Transform);
         strip.AddComponent<RectTransform>().SizeDelta = new Vector2(100f, 200f);

@@ -7,6 +7,7 @@ using Gravelpeak.Platform.Services;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Platform.UI;
 using Gravelpeak.Profile;
+using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.Menu;
 

@@ -1,6 +1,6 @@
-using Gravelpeak.Platform.Host;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Profile;
+using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.Profile;
 
@@ -16,7 +16,7 @@ public class ProfileDefaultsTests
     [Fact]
     public void A_fresh_profile_gets_the_first_start_table_once_and_again_after_everything_was_deleted()
     {
-        new HeadlessHarness();
+        GameHarness.Start();
         for (int run = 0; run < 2; run++)
         {
             Assert.True(ProfileDefaults.IsNewProfile);
@@ -35,7 +35,7 @@ public class ProfileDefaultsTests
     [Fact]
     public void Every_menu_start_clears_the_run_choices_whatever_was_chosen()
     {
-        new HeadlessHarness();
+        GameHarness.Start();
         PlayerPrefs.SetInt(ProfileKeys.vites, 1);
         PlayerPrefs.SetInt(ProfileKeys.zamana_karsi, 2);
         PlayerPrefs.SetInt(ProfileKeys.hava_sart, 3);
@@ -57,7 +57,7 @@ public class ProfileDefaultsTests
     [Fact]
     public void The_settings_reset_writes_only_the_graphics_and_control_settings()
     {
-        new HeadlessHarness();
+        GameHarness.Start();
         ProfileDefaults.WriteFirstStart(quality: 1);
         PlayerPrefs.SetInt(ProfileKeys.kontrol, 2);
         PlayerPrefs.SetInt(ProfileKeys.anti, 8);

@@ -1,7 +1,7 @@
 using System.Reflection;
-using Gravelpeak.Platform.Host;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Profile;
+using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.Profile;
 
@@ -37,7 +37,7 @@ public class ProfileKeysTests
     [Fact]
     public void Choosing_a_truck_writes_its_spawn_index_by_the_fixed_map_and_a_bad_index_writes_nothing()
     {
-        new HeadlessHarness();
+        GameHarness.Start();
         int[] spawn = [6, 8, 1, 15, 9, 7, 5];
         for (int t = 0; t < TruckSpawnMap.TruckCount; t++)
         {

@@ -6,7 +6,7 @@ using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Profile;
 using Gravelpeak.Settings;
-using Gravelpeak.Tests.Menu;
+using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.Settings;
 
@@ -59,8 +59,7 @@ public class DesktopSettingsTests
     [InlineData("unknown mode and vsync")]
     public void Stored_values_that_make_no_sense_read_as_the_defaults(string what)
     {
-        _ = new HeadlessHarness();
-        Log.ToConsole = false;
+        _ = GameHarness.Start();
         switch (what)
         {
             case "float in the size key": PlayerPrefs.SetFloat(ProfileKeys.desktop_resolution, 1.5f); break;
@@ -89,8 +88,7 @@ public class DesktopSettingsTests
     [Fact]
     public void A_key_serves_one_action_and_the_reserved_keys_are_refused()
     {
-        _ = new HeadlessHarness();
-        Log.ToConsole = false;
+        _ = GameHarness.Start();
         Assert.True(KeyBindings.Bind(DrivingAction.Throttle, KeyCode.I));
         Assert.True(KeyBindings.Bind(DrivingAction.Brake, KeyCode.I));
         Assert.Equal(KeyCode.I, KeyBindings.Get(DrivingAction.Brake));

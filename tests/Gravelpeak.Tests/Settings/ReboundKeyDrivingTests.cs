@@ -1,7 +1,7 @@
 using Gravelpeak.Platform.Input;
 using Gravelpeak.Profile;
 using Gravelpeak.Settings;
-using Gravelpeak.Tests.Controls;
+using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.Settings;
 

@@ -7,7 +7,7 @@ using Gravelpeak.Platform.Storage;
 using Gravelpeak.Platform.UI;
 using Gravelpeak.Profile;
 using Gravelpeak.Settings;
-using Gravelpeak.Tests.Menu;
+using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.Settings;
 
@@ -49,21 +49,6 @@ public class SettingsMenuTests
         Assert.Equal(0, PlayerPrefs.GetInt(ProfileKeys.Quality));
         Assert.Equal(7, PlayerPrefs.GetInt(ProfileKeys.Particles));
         Assert.Equal(0, QualitySettings.GetQualityLevel());
-    }
-
-    [Fact]
-    public void The_drop_down_keeps_the_stored_level_when_the_language_refills_its_options()
-    {
-        var rig = Menu((ProfileKeys.Quality, 2));
-        rig.Press("settings");
-        Assert.Equal(2, rig.Menu.dr!.Value);
-        rig.H.FindComponent<Gravelpeak.Menu.Localisation.ItemLoader>()!.Tiklandi();
-        rig.Step();
-        Assert.Equal(2, rig.Menu.dr!.Value);
-        Assert.Equal(4, rig.Menu.dr.Options.Count);
-        // and picking the first option after that still reaches the handler
-        rig.Menu.dr.Value = 0;
-        Assert.Equal(0, PlayerPrefs.GetInt(ProfileKeys.Quality));
     }
 
     [Fact]

@@ -2,15 +2,14 @@ using Gravelpeak.Content;
 using Gravelpeak.Content.MenuScene;
 using Gravelpeak.Level;
 using Gravelpeak.Menu;
-using Gravelpeak.Platform.Host;
 using Gravelpeak.Platform.Input;
 using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Platform.UI;
 using Gravelpeak.Profile;
-using Gravelpeak.Tests.Level;
 using Gravelpeak.Truck;
+using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.Settings;
 
@@ -26,12 +25,11 @@ public class SettingsReachTheLevelTests
         Screen.Height = 720;
         var devices = new ScriptedInputSource();
         mainMenu1 menu = null!;
-        var h = new HeadlessHarness(s =>
+        var h = GameHarness.Start(s =>
         {
             s.Register(0, "menu", () => { VehicleHolder.Build(); menu = MenuScene.Build(); });
             s.Register(LevelRig.LevelScene, "level", LevelRig.BuildLevel);
         });
-        Log.ToConsole = false;
         PlayerPrefs.SetInt(ProfileKeys.durum_bas, 1);
         PlayerPrefs.SetInt(ProfileKeys.Quality, 1);
         PlayerPrefs.SetInt(ProfileKeys.arac_no, 5);

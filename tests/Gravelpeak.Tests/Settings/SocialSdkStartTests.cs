@@ -1,7 +1,7 @@
 using Gravelpeak.Menu;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Services;
-using Gravelpeak.Tests.Menu;
+using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.Settings;
 

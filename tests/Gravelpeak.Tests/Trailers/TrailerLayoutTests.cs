@@ -1,9 +1,9 @@
 using System.Numerics;
 using Gravelpeak.Content.Trailers;
 using Gravelpeak.Level;
-using Gravelpeak.Platform.Host;
 using Gravelpeak.Platform.Physics;
 using Gravelpeak.Platform.Scene;
+using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.Trailers;
 
@@ -20,8 +20,7 @@ public class TrailerLayoutTests
 
     static Transform Build(bool second, int index)
     {
-        new HeadlessHarness();
-        Log.ToConsole = false;
+        GameHarness.Start();
         var parent = new GameObject("Trailers").Transform;
         return (second ? TrailerFleet.BuildSecondTrailer(index, parent) : TrailerFleet.BuildTrailer(index, parent)).Transform;
     }
@@ -72,7 +71,7 @@ public class TrailerLayoutTests
     [Fact]
     public void Light_trailers_weigh_less_than_medium_dolly_and_heavy_ones()
     {
-        new HeadlessHarness();
+        GameHarness.Start();
         var parent = new GameObject("Trailers").Transform;
         float Loaded(int i) => TrailerFleet.BuildTrailer(i, parent).GetComponentsInChildren<Rigidbody>(includeInactive: true).Sum(rb => rb.Mass);
         int[] light = [0, 1, 2, 3, 4, 5, 6, 7, 24], medium = [8, 12, 13, 14], dolly = [9, 10, 11], heavy = [15, 16, 17, 18, 19, 20, 21, 22, 23];
@@ -85,8 +84,7 @@ public class TrailerLayoutTests
     [InlineData(TrailerFleet.Count)]
     public void An_index_out_of_range_builds_the_nearest_trailer_instead_of_failing(int index)
     {
-        new HeadlessHarness();
-        Log.ToConsole = false;
+        GameHarness.Start();
         var root = TrailerFleet.BuildTrailer(index, new GameObject("Trailers").Transform).Transform;
         Assert.Equal("YUKLER", root.GetChild(0).GetChild(1).Name);
     }

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Gravelpeak.Content.Trailers;
 using Gravelpeak.Level;
-using Gravelpeak.Platform.Host;
 using Gravelpeak.Platform.Physics;
 using Gravelpeak.Platform.Scene;
+using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.Trailers;
 
@@ -94,8 +94,7 @@ public class TrailerPhysicsTests
     [InlineData(-1, 0)]
     public void An_uncoupled_trailer_is_held_by_nothing(int trailer, int second)
     {
-        var host = new HeadlessHarness();
-        Log.ToConsole = false;
+        var host = GameHarness.Start();
         TrailerRig.FlatGround();
         var parent = new GameObject("Trailers").Transform;
         var root = (second >= 0 ? TrailerFleet.BuildSecondTrailer(second, parent) : TrailerFleet.BuildTrailer(trailer, parent)).Transform;

@@ -2,6 +2,7 @@ using Gravelpeak.Content.TestCourse;
 using Gravelpeak.Content.Trucks;
 using Gravelpeak.Platform.Scene;
 using Xunit.Abstractions;
+using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.Truck;
 

@@ -1,6 +1,7 @@
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Profile;
 using Gravelpeak.Truck;
+using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.Truck;
 

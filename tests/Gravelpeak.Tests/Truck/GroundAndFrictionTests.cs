@@ -1,13 +1,13 @@
 using System.Numerics;
 using Gravelpeak.Content.TestCourse;
 using Gravelpeak.Content.Trucks;
-using Gravelpeak.Platform.Host;
 using Gravelpeak.Platform.Physics;
 using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Profile;
 using Gravelpeak.Truck;
+using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.Truck;
 
@@ -51,13 +51,12 @@ public class GroundAndFrictionTests
     public void Wheel_effects_take_the_surface_of_the_scene(int buildIndex, string surface)
     {
         IsGround? ground = null;
-        var h = new HeadlessHarness(s => s.Register(buildIndex, "course", () =>
+        var h = GameHarness.Start(s => s.Register(buildIndex, "course", () =>
         {
             var course = TestCourseScene.BuildGround(visuals: false);
             var t = TruckBuilder.Build(Fleet.Garage[6], TestCourseTerrain.LaneStart(0, course.Field) + new Vector3(0, 0.3f, 0));
             ground = t.Wheels[0].GetComponent<IsGround>();
         }));
-        Log.ToConsole = false;
         h.LoadScene(buildIndex).StepFrames(2);
         var dust = ground!.tozlar!.GetComponent<ParticleSystem>()!;
         var debris = ground.parcalar!.GetComponent<ParticleSystem>()!;
@@ -86,7 +85,7 @@ public class GroundAndFrictionTests
     [InlineData(4f, 0f, 0.1f)]
     public void Friction_is_rolled_within_the_band_of_the_grip_level(float level, float a, float b)
     {
-        var h = new HeadlessHarness();
+        var h = GameHarness.Start();
         var materials = new List<PhysicMaterial> { new("a") { DynamicFriction = 50f }, new("b") { DynamicFriction = 50f } };
         var f = new GameObject("cam").AddComponent<DinamikFriction>();
         f.physic = materials;
@@ -108,7 +107,7 @@ public class GroundAndFrictionTests
     [Fact]
     public void Bought_grip_scales_the_rolled_friction_and_an_unknown_level_changes_nothing()
     {
-        var h = new HeadlessHarness();
+        var h = GameHarness.Start();
         var m = new PhysicMaterial("ground") { DynamicFriction = 50f };
         var f = new GameObject("cam").AddComponent<DinamikFriction>();
         f.physic = [m];
@@ -130,7 +129,7 @@ public class GroundAndFrictionTests
     [Fact]
     public void Specifications_add_each_bought_level_once_and_only_for_their_truck()
     {
-        _ = new HeadlessHarness();
+        _ = GameHarness.Start();
         PlayerPrefs.SetInt(ProfileKeys.TruckUpgradePower(3, 0), 1);
         PlayerPrefs.SetInt(ProfileKeys.TruckUpgradeFren(3, 2), 1);
         PlayerPrefs.SetInt(ProfileKeys.TruckUpgradePower(4, 1), 1);

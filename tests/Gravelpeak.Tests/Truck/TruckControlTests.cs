@@ -4,6 +4,7 @@ using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Profile;
 using Gravelpeak.Truck;
+using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.Truck;
 

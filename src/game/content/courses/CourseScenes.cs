@@ -70,7 +70,7 @@ public static class CourseScenes
         if (Level.Autopilot.LevelAutopilot.Requested)
         {
             var pilot = camera.AddComponent<Level.Autopilot.LevelAutopilot>();
-            (pilot.Level, pilot.Track) = (level, LastBuilt.Track);
+            (pilot.Level, pilot.Line) = (level, CourseDriveLine.Of(LastBuilt));
         }
     }
 

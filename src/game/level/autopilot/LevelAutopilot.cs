@@ -1,4 +1,3 @@
-using System.Numerics;
 using Gravelpeak.Platform.Scene;
 
 namespace Gravelpeak.Level.Autopilot;
@@ -13,7 +12,7 @@ public sealed class LevelAutopilot : Behaviour
     public static bool Requested => Environment.GetEnvironmentVariable("GRAVELPEAK_AUTOPILOT") == "1";
 
     public sahne_ayarlar? Level;
-    public IReadOnlyList<Vector3> Track = [];
+    public DriveLine? Line;
     /// <summary>Seconds the starter is given before the key is turned again; a second turn stops the engine.</summary>
     public const float StartPatience = 4f;
     TrackFollower? _follower;
@@ -21,14 +20,14 @@ public sealed class LevelAutopilot : Behaviour
 
     protected override void Update()
     {
-        if (Level is not { } level || Track.Count < 2) return;
+        if (Level is not { } level || Line is not { } line) return;
         if (level.Panel_son is { ActiveSelf: true } || level.KaybetPanel is { ActiveSelf: true })
         {
             _follower?.Release();
             return;
         }
         if (!(level.kariyer_zaman || level.zamana_karsi_zaman)) return;
-        _follower ??= new TrackFollower(level, Track, forwards: level.bas_deger == 0);
+        _follower ??= TrackFollower.ForLevel(level, line);
         if (_follower.Truck is not { Basla: true })
         {
             // one turn of the key, then wait for the starter to finish

@@ -1,86 +1,88 @@
 using System.Numerics;
-using Gravelpeak.Platform.Physics;
 using Gravelpeak.Truck;
 
 namespace Gravelpeak.Level.Autopilot;
 
 /// <summary>
-/// Drives a course through the level's own handlers, as a careful player would: follows the track's centre
-/// line a little ahead of the truck and holds a modest speed with the pedals.
+/// Drives a truck along a <see cref="DriveLine"/> as a careful player would: aims a little ahead of the truck,
+/// further the faster it goes, holds a modest speed with the pedals, slows where the line asks for care and
+/// when the truck has swung far off its aim. Works the truck's pedals and steering only when it changes its
+/// mind, so a player's own keys still count in between.
 /// </summary>
-public sealed class TrackFollower(sahne_ayarlar level, IReadOnlyList<Vector3> track, bool forwards)
+public sealed class TrackFollower(DriveLine line, bool forwards, Func<truckk_yeni?> truck, float cruise = TrackFollower.Cruise)
 {
-    const float LookAhead = 14f, Cruise = 4.5f;
-    int _nearest;
-    bool _left, _right, _gas, _brake;
+    /// <summary>Metres a second on open track.</summary>
+    public const float Cruise = 6f;
+    // the nearest point is looked for this far either side of the last, so a hairpin's other leg is not taken
+    const float SearchReach = 30f;
+    const float SteerDeadZone = 4f, FarOffAim = 30f;
+    bool _found, _left, _right, _gas, _brake;
 
-    public truckk_yeni? Truck => level.arac_noktalar[level.arac]?.Parent?.Parent?.GetComponent<truckk_yeni>();
+    /// <summary>The level's own truck, from whichever end the level starts.</summary>
+    public static TrackFollower ForLevel(sahne_ayarlar level, DriveLine line)
+        => new(line, forwards: level.bas_deger == 0, () => level.PlayerTruck);
+
+    public truckk_yeni? Truck => truck();
+
+    /// <summary>Metres from end "bas" of the line's point nearest the truck.</summary>
+    public float Along { get; private set; }
+
+    /// <summary>How much of the line lies behind the truck, 0 to 1, in the direction it drives.</summary>
+    public float Progress => forwards ? Along / line.Length : 1f - Along / line.Length;
+
+    public void Step()
+    {
+        var t = Truck;
+        if (t?.MainMesh is not { } body) return;
+        var at = Flat(body.Transform.Position);
+        Along = Nearest(at);
+
+        float speed = t.ChassisSpeed, sign = forwards ? 1f : -1f;
+        var aim = Flat(line.PointAt(Along + sign * (10f + speed * 1.2f))) - at;
+        var heading = Flat(body.Transform.Forward);
+        // positive: the aim lies to the right
+        float turn = MathF.Atan2(heading.X * aim.Y - heading.Y * aim.X, Vector2.Dot(heading, aim)) * 180f / MathF.PI;
+        Set(t, ref _left, turn < -SteerDeadZone, (x, v) => x.sol = v);
+        Set(t, ref _right, turn > SteerDeadZone, (x, v) => x.sag = v);
+
+        float want = MathF.Min(cruise, line.LimitBetween(Along + sign * 10f, Along + sign * 15f));
+        if (MathF.Abs(turn) > FarOffAim) want *= 0.6f;
+        Set(t, ref _gas, speed < want, (x, v) => x.gas = v);
+        // downhill a truck gains speed without the throttle: brake before it is far over the limit
+        Set(t, ref _brake, speed > want + 1.5f, (x, v) => x.fren = v);
+    }
 
     /// <summary>Lets go of every control it holds.</summary>
     public void Release()
     {
-        Set(ref _left, false, level.SolDown, level.SolUp);
-        Set(ref _right, false, level.SagDown, level.SagUp);
-        Set(ref _gas, false, level.GasDown, level.GasUp);
-        Set(ref _brake, false, level.FrenDown, level.FrenUp);
+        if (Truck is not { } t) return;
+        Set(t, ref _left, false, (x, v) => x.sol = v);
+        Set(t, ref _right, false, (x, v) => x.sag = v);
+        Set(t, ref _gas, false, (x, v) => x.gas = v);
+        Set(t, ref _brake, false, (x, v) => x.fren = v);
     }
 
-    public void Step()
-    {
-        var truck = Truck;
-        if (truck?.MainMesh is not { } body) return;
-        var pos = body.Transform.Position;
-        _nearest = Nearest(pos);
-        var target = PointAhead(_nearest, LookAhead);
-        var to = target - pos;
-        var fwd = body.Transform.Forward;
-        float heading = MathF.Atan2(Vector3.Cross(new Vector3(fwd.X, 0f, fwd.Z), new Vector3(to.X, 0f, to.Z)).Y, Vector3.Dot(new Vector3(fwd.X, 0f, fwd.Z), new Vector3(to.X, 0f, to.Z)));
-        // positive heading: the target lies to the left (a turn about +Y)
-        Set(ref _left, heading > 0.05f, level.SolDown, level.SolUp);
-        Set(ref _right, heading < -0.05f, level.SagDown, level.SagUp);
-        float speed = body.GetComponent<Rigidbody>()!.Velocity.Length();
-        float want = MathF.Abs(heading) > 0.5f ? Cruise * 0.6f : Cruise;
-        Set(ref _gas, speed < want, level.GasDown, level.GasUp);
-        // downhill the truck gains speed on its own: brake before it runs far over
-        Set(ref _brake, speed > want + 1.5f, level.FrenDown, level.FrenUp);
-    }
-
-    public float Progress => track.Count == 0 ? 0f : (forwards ? _nearest : track.Count - 1 - _nearest) / (float)(track.Count - 1);
-
-    static void Set(ref bool state, bool want, Action down, Action up)
+    static void Set(truckk_yeni t, ref bool state, bool want, Action<truckk_yeni, bool> apply)
     {
         if (want == state) return;
         state = want;
-        (want ? down : up)();
+        apply(t, want);
     }
 
-    int Nearest(Vector3 p)
+    static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+
+    float Nearest(Vector2 p)
     {
-        int best = _nearest;
+        int last = line.IndexAt(Along), reach = (int)MathF.Ceiling(SearchReach / line.Step);
+        int from = _found ? Math.Max(0, last - reach) : 0, to = _found ? Math.Min(line.Count - 1, last + reach) : line.Count - 1;
+        _found = true;
+        int best = last;
         float bestD = float.MaxValue;
-        // search near the last point so a hairpin's other leg is not taken
-        int from = Math.Max(0, _nearest - 40), to = Math.Min(track.Count - 1, _nearest + 40);
-        if (_nearest == 0) { from = 0; to = track.Count - 1; }
         for (int i = from; i <= to; i++)
         {
-            float d = Vector2.DistanceSquared(new(track[i].X, track[i].Z), new(p.X, p.Z));
+            float d = Vector2.DistanceSquared(Flat(line[i]), p);
             if (d < bestD) { bestD = d; best = i; }
         }
-        return best;
-    }
-
-    Vector3 PointAhead(int from, float distance)
-    {
-        int step = forwards ? 1 : -1;
-        float gone = 0f;
-        int i = from;
-        while (gone < distance)
-        {
-            int next = i + step;
-            if (next < 0 || next >= track.Count) break;
-            gone += Vector3.Distance(track[i], track[next]);
-            i = next;
-        }
-        return track[i];
+        return best * line.Step;
     }
 }

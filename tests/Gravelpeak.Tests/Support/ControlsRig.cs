@@ -9,10 +9,9 @@ using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Platform.UI;
 using Gravelpeak.Profile;
-using Gravelpeak.Tests.Level;
 using Gravelpeak.Truck;
 
-namespace Gravelpeak.Tests.Controls;
+namespace Gravelpeak.Tests.Support;
 
 /// <summary>The level rig entered with chosen settings, in a 1280x720 window, with a scripted mouse, keyboard and gamepad.</summary>
 internal sealed class ControlsRig

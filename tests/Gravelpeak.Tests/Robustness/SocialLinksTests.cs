@@ -1,7 +1,7 @@
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Settings;
 
-namespace Gravelpeak.Tests.Settings;
+namespace Gravelpeak.Tests.Robustness;
 
 public class SocialLinksTests
 {

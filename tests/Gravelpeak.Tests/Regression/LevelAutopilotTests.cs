@@ -1,12 +1,11 @@
-using Gravelpeak.Content;
 using Gravelpeak.Content.Courses;
 using Gravelpeak.Level.Autopilot;
-using Gravelpeak.Platform.Host;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Profile;
+using Gravelpeak.Tests.Support;
 
-namespace Gravelpeak.Tests.FullRun;
+namespace Gravelpeak.Tests.Regression;
 
 public class LevelAutopilotTests
 {
@@ -16,9 +15,7 @@ public class LevelAutopilotTests
         Environment.SetEnvironmentVariable("GRAVELPEAK_AUTOPILOT", "1");
         try
         {
-            var h = new HeadlessHarness(GameScenes.Register);
-            Log.ToConsole = false;
-            ProfileDefaults.WriteFirstStart(1);
+            var h = GameHarness.Game(firstStart: true);
             PlayerPrefs.SetInt(ProfileKeys.oyun_modu, 2);
             PlayerPrefs.SetInt(ProfileKeys.Seviye, 1);
             PlayerPrefs.SetInt(ProfileKeys.Sahne, 5);

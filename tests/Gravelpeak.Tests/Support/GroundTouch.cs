@@ -1,7 +1,7 @@
 using Gravelpeak.Platform.Physics;
 using Gravelpeak.Platform.Scene;
 
-namespace Gravelpeak.Tests.Trailers;
+namespace Gravelpeak.Tests.Support;
 
 /// <summary>Marks a cargo piece that touched the ground layer, the level's rule for a lost piece.</summary>
 internal sealed class GroundTouch : Behaviour

@@ -10,7 +10,7 @@ using Gravelpeak.Platform.Storage;
 using Gravelpeak.Platform.UI;
 using Gravelpeak.Profile;
 
-namespace Gravelpeak.Tests.CargoAndEnd;
+namespace Gravelpeak.Tests.Support;
 
 /// <summary>
 /// A small level scene (build index 3) on a flat ground: the level controller on the main camera, a persistent
@@ -33,12 +33,11 @@ internal sealed class EndRig
         _pieces = pieces;
         _secondPieces = secondPieces;
         _physical = physical;
-        Host = new HeadlessHarness(s =>
+        Host = GameHarness.Start(s =>
         {
             s.Register(0, "menu", () => new GameObject("menu"));
             s.Register(LevelIndex, "level", Build);
         });
-        Log.ToConsole = false;
         PlayerPrefs.SetInt(ProfileKeys.Sahne, LevelIndex);
         Host.LoadScene(LevelIndex).StepFrames(1);
     }

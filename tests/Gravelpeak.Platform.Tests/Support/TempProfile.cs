@@ -1,7 +1,7 @@
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
 
-namespace Gravelpeak.Platform.Tests.Storage;
+namespace Gravelpeak.Platform.Tests.Support;
 
 /// <summary>A scratch profile folder that records the log while it lives and leaves the facade in memory afterwards.</summary>
 internal sealed class TempProfile : IDisposable

@@ -1,7 +1,7 @@
 using Gravelpeak.Platform.Physics;
 using Gravelpeak.Platform.Scene;
 
-namespace Gravelpeak.Platform.Tests.Physics;
+namespace Gravelpeak.Platform.Tests.Support;
 
 /// <summary>Records every physics callback its object receives.</summary>
 internal sealed class PhysicsProbe : Behaviour, IJointBreakHandler

@@ -1,8 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
 using Gravelpeak.Platform.Storage;
+using Gravelpeak.Platform.Tests.Support;
 
-namespace Gravelpeak.Platform.Tests.Storage;
+namespace Gravelpeak.Platform.Tests.Robustness;
 
 public class ProfileKillTests
 {

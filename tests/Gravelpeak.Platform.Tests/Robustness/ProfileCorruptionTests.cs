@@ -2,8 +2,9 @@ using System.Security.Cryptography;
 using System.Text;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
+using Gravelpeak.Platform.Tests.Support;
 
-namespace Gravelpeak.Platform.Tests.Storage;
+namespace Gravelpeak.Platform.Tests.Robustness;
 
 public class ProfileCorruptionTests
 {

@@ -8,7 +8,7 @@ using Gravelpeak.Platform.Storage;
 using Gravelpeak.Profile;
 using Gravelpeak.Truck;
 
-namespace Gravelpeak.Tests.Truck;
+namespace Gravelpeak.Tests.Support;
 
 /// <summary>A truck of the fleet on the proving ground, stepped headless at 60 frames a second.</summary>
 internal sealed class CourseRig
@@ -19,8 +19,7 @@ internal sealed class CourseRig
 
     public CourseRig(int garageIndex, int lane = 0, float z = 40f, int mode = 6, int vites = 0, float yaw = 0f, float lift = 0.3f)
     {
-        Host = new HeadlessHarness();
-        Log.ToConsole = false;
+        Host = GameHarness.Start();
         PlayerPrefs.SetInt(ProfileKeys.oyun_modu, mode);
         PlayerPrefs.SetInt(ProfileKeys.vites, vites);
         Course = TestCourseScene.BuildGround(visuals: false);

@@ -2,7 +2,7 @@ using System.Numerics;
 using Gravelpeak.Platform.Physics;
 using Gravelpeak.Platform.Scene;
 
-namespace Gravelpeak.Platform.Tests.Physics;
+namespace Gravelpeak.Platform.Tests.Support;
 
 /// <summary>Small builders for physics scenes: boxes, balls, a ground slab and heightfield terrains.</summary>
 internal static class PhysicsFixture

@@ -6,7 +6,7 @@ using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.UI;
 using InputState = Gravelpeak.Platform.Input.Input;
 
-namespace Gravelpeak.Platform.Tests.UI;
+namespace Gravelpeak.Platform.Tests.Support;
 
 /// <summary>A fresh runtime, a window size, a scripted mouse and one canvas; the pointer is moved in screen pixels (origin bottom-left).</summary>
 internal sealed class UiRig : IDisposable

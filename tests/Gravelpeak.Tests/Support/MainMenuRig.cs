@@ -5,7 +5,7 @@ using Gravelpeak.Platform.Host;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.UI;
 
-namespace Gravelpeak.Tests.Menu;
+namespace Gravelpeak.Tests.Support;
 
 /// <summary>The menu scene as built for the game, with a stand-in loading scene that only notes it opened.</summary>
 sealed class MainMenuRig
@@ -15,12 +15,11 @@ sealed class MainMenuRig
 
     public MainMenuRig(Action? profile = null, float devamDegeri = -1f)
     {
-        H = new HeadlessHarness(s =>
+        H = GameHarness.Start(s =>
         {
             s.Register(0, "menu", () => { Menu = MenuScene.Build(); Menu.DevamDegeri = devamDegeri; });
             s.Register(mainMenu1.LoadingSceneIndex, "loading", () => new GameObject("loading stand-in"));
         });
-        Log.ToConsole = false;
         profile?.Invoke();
         Open();
     }

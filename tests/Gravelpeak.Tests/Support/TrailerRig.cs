@@ -9,7 +9,7 @@ using Gravelpeak.Platform.Storage;
 using Gravelpeak.Profile;
 using Gravelpeak.Truck;
 
-namespace Gravelpeak.Tests.Trailers;
+namespace Gravelpeak.Tests.Support;
 
 /// <summary>
 /// A fleet truck on wide flat ground with a trailer (and perhaps a second one) hitched the way the level
@@ -38,8 +38,7 @@ internal sealed class TrailerRig
 
     public TrailerRig(int garage, int trailer, int second = -1)
     {
-        Host = new HeadlessHarness();
-        Log.ToConsole = false;
+        Host = GameHarness.Start();
         PlayerPrefs.SetInt(ProfileKeys.oyun_modu, 6);
         FlatGround();
         var holder = new GameObject("Holder");

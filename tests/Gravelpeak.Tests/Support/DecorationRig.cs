@@ -3,7 +3,7 @@ using Gravelpeak.Platform.Host;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.UI;
 
-namespace Gravelpeak.Tests.Decorations;
+namespace Gravelpeak.Tests.Support;
 
 /// <summary>A bare runtime for one decoration at a time, and a few objects to hang them on.</summary>
 sealed class DecorationRig
@@ -12,8 +12,7 @@ sealed class DecorationRig
 
     public DecorationRig(float frameTime = 1f / 60f)
     {
-        H = new HeadlessHarness(frameTime: frameTime);
-        Log.ToConsole = false;
+        H = GameHarness.Start(frameTime: frameTime);
     }
 
     public void Step(int frames = 1) => H.StepFrames(frames);

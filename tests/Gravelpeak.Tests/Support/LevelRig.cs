@@ -10,7 +10,7 @@ using Gravelpeak.Platform.Storage;
 using Gravelpeak.Profile;
 using Gravelpeak.Truck;
 
-namespace Gravelpeak.Tests.Level;
+namespace Gravelpeak.Tests.Support;
 
 /// <summary>The menu scene (with the vehicle holder) and a small level scene on the proving ground, as build index 3.</summary>
 internal sealed class LevelRig
@@ -20,12 +20,11 @@ internal sealed class LevelRig
 
     public LevelRig(Action? profile = null)
     {
-        Host = new HeadlessHarness(s =>
+        Host = GameHarness.Start(s =>
         {
             s.Register(0, "menu", () => VehicleHolder.Build());
             s.Register(LevelScene, "level", BuildLevel);
         });
-        Log.ToConsole = false;
         profile?.Invoke();
         Host.LoadScene(0).StepFrames(1);
     }

@@ -1,15 +1,14 @@
 using Gravelpeak.Menu.Localisation;
-using Gravelpeak.Platform.Host;
 using Gravelpeak.Platform.Scene;
+using Gravelpeak.Tests.Support;
 
-namespace Gravelpeak.Tests.Localisation;
+namespace Gravelpeak.Tests.Robustness;
 
 public class TableReadingTests
 {
     static (ItemContainer? table, List<string> log) Read(string xml)
     {
-        new HeadlessHarness();
-        Log.ToConsole = false;
+        GameHarness.Start();
         var lines = new List<string>();
         void Keep(LogLevel _, string line) => lines.Add(line);
         Log.Written += Keep;
@@ -44,8 +43,7 @@ public class TableReadingTests
     [Fact]
     public void A_missing_resource_gives_nothing_and_a_log_line()
     {
-        new HeadlessHarness();
-        Log.ToConsole = false;
+        GameHarness.Start();
         var lines = new List<string>();
         void Keep(LogLevel _, string line) => lines.Add(line);
         Log.Written += Keep;

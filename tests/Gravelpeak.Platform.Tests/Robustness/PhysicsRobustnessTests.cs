@@ -2,11 +2,12 @@ using System.Numerics;
 using Gravelpeak.Platform.Host;
 using Gravelpeak.Platform.Physics;
 using Gravelpeak.Platform.Scene;
-using static Gravelpeak.Platform.Tests.Physics.PhysicsFixture;
+using static Gravelpeak.Platform.Tests.Support.PhysicsFixture;
+using Gravelpeak.Platform.Tests.Support;
 
-namespace Gravelpeak.Platform.Tests.Physics;
+namespace Gravelpeak.Platform.Tests.Robustness;
 
-public class RobustnessTests
+public class PhysicsRobustnessTests
 {
     static bool AllFinite(IEnumerable<GameObject> objects) => objects.All(o => o.Transform.Position.IsFinite() && o.Transform.Rotation.IsFinite());
 
