@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Gravelpeak.Level.End;
 using Gravelpeak.Platform.Audio;
 using Gravelpeak.Platform.Kits;
 using Gravelpeak.Platform.Scene;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Gravelpeak.Level;
+using Gravelpeak.Level.Effects;
 using Gravelpeak.Platform.Audio;
 using Gravelpeak.Platform.Device;
 using Gravelpeak.Platform.Kits;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Gravelpeak.Level;
+using Gravelpeak.Level.Cargo;
+using Gravelpeak.Level.End;
 using Gravelpeak.Platform.Audio;
 using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;

@@ -1,5 +1,6 @@
 using Gravelpeak.Content;
 using Gravelpeak.Level;
+using Gravelpeak.Level.End;
 using Gravelpeak.Menu.Localisation;
 using Gravelpeak.Platform.Host;
 using Gravelpeak.Platform.Scene;

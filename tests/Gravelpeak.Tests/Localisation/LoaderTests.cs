@@ -1,11 +1,12 @@
 using Gravelpeak.Level;
+using Gravelpeak.Level.End;
 using Gravelpeak.Menu;
 using Gravelpeak.Menu.Localisation;
 using Gravelpeak.Platform.Device;
 using Gravelpeak.Platform.Host;
+using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
-using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.UI;
 using Gravelpeak.Profile;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Gravelpeak.Platform.Kits;
 using Gravelpeak.Platform.Scene;
 
-namespace Gravelpeak.Level;
+namespace Gravelpeak.Level.Effects;
 
 /// <summary>A smooth random signal in -1..1 moving along a seeded line through gradient noise.</summary>
 public class Noise

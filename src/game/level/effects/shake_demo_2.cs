@@ -3,7 +3,7 @@ using System.Numerics;
 using Gravelpeak.Platform.Kits;
 using Gravelpeak.Platform.Scene;
 
-namespace Gravelpeak.Level;
+namespace Gravelpeak.Level.Effects;
 
 /// <summary>The camera shake of a hard chassis hit, re-armed one second later.</summary>
 public class shake_demo_2 : Behaviour
