@@ -43,37 +43,3 @@ public class aracDevrilmeKontrol : Behaviour
         time = 0f;
     }
 }
-
-/// <summary>Rises into place from 150 below when shown.</summary>
-public class AlttanKayma : Behaviour
-{
-    public System.Numerics.Vector3 Esk;
-
-    protected override void OnEnable()
-    {
-        Esk = Transform.Position;
-        Transform.Position = Esk - new System.Numerics.Vector3(0f, 150f, 0f);
-    }
-
-    protected override void Update()
-    {
-        if (Transform.Position != Esk) Transform.Position = Vectors.Lerp(Transform.Position, Esk, 3f * Time.DeltaTime);
-    }
-}
-
-/// <summary>Moves a rigid body by the device's tilt.</summary>
-public class Haraket : Behaviour
-{
-    public float HaraketHiz = 15f;
-
-    Platform.Physics.Rigidbody? _body;
-
-    protected override void Start() => _body = GetComponent<Platform.Physics.Rigidbody>();
-
-    protected override void FixedUpdate()
-    {
-        if (_body is null) return;
-        var a = Platform.Input.Input.Acceleration;
-        _body.MovePosition(_body.Position + new System.Numerics.Vector3(a.X * HaraketHiz, 0f, a.Y * HaraketHiz) * Time.FixedDeltaTime);
-    }
-}

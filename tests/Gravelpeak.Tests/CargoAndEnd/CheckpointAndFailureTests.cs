@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gravelpeak.Level;
 using Gravelpeak.Level.Cargo;
 using Gravelpeak.Level.End;
 using Gravelpeak.Platform.Audio;

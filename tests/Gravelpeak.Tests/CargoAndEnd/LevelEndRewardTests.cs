@@ -1,4 +1,3 @@
-using Gravelpeak.Level;
 using Gravelpeak.Level.End;
 using Gravelpeak.Platform.Kits;
 using Gravelpeak.Platform.Render;

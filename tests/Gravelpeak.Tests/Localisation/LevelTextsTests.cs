@@ -1,5 +1,4 @@
 using Gravelpeak.Content;
-using Gravelpeak.Level;
 using Gravelpeak.Level.End;
 using Gravelpeak.Menu.Localisation;
 using Gravelpeak.Platform.Host;

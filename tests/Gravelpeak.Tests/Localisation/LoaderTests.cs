@@ -1,4 +1,3 @@
-using Gravelpeak.Level;
 using Gravelpeak.Level.End;
 using Gravelpeak.Menu;
 using Gravelpeak.Menu.Localisation;
@@ -153,9 +152,4 @@ public class LoaderTests
         }, () => PlayerPrefs.SetInt(ProfileKeys.dil, dil));
         Assert.Equal((on, on), (loader.acik!.Content, loader.acik1!.Content));
     }
-}
-
-static class TestExtensions
-{
-    public static T Also<T>(this T value, Action<T> act) { act(value); return value; }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Gravelpeak.Menu;
 using Gravelpeak.Menu.Localisation;
 using Gravelpeak.Platform.Device;

@@ -42,9 +42,3 @@ public class shake_demo_2 : Behaviour
         deg = true;
     }
 }
-
-/// <summary>The same shake for the kit's main shaker, with a longer re-arm.</summary>
-public class ShakeDemo : shake_demo_2
-{
-    protected override float RearmDelay => 4f;
-}

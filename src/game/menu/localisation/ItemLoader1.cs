@@ -1,4 +1,3 @@
-using Gravelpeak.Level;
 using Gravelpeak.Level.End;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;

@@ -1,0 +1,5 @@
+using Gravelpeak.Platform.Scene;
+
+namespace Gravelpeak.Platform.Render;
+
+public enum CameraClearFlags { Skybox, SolidColor }
