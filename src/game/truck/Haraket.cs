@@ -1,6 +1,4 @@
-using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
-using Gravelpeak.Profile;
 
 namespace Gravelpeak.Truck;
 

@@ -1,11 +1,5 @@
-using Gravelpeak.Level;
-using Gravelpeak.Level.Effects;
 using Gravelpeak.Platform.Audio;
-using Gravelpeak.Platform.Kits;
-using Gravelpeak.Platform.Physics;
-using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
-using Gravelpeak.Profile;
 
 namespace Gravelpeak.Truck;
 

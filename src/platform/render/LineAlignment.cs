@@ -1,5 +1,3 @@
-using Gravelpeak.Platform.Scene;
-
 namespace Gravelpeak.Platform.Render;
 
 public enum LineAlignment

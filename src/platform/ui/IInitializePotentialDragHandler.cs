@@ -1,5 +1,3 @@
-using Gravelpeak.Platform.Scene;
-
 namespace Gravelpeak.Platform.UI;
 
 /// <summary>Sent to the drag target when a press lands, before any drag (scroll views stop coasting here).</summary>

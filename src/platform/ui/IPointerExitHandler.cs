@@ -1,5 +1,3 @@
-using Gravelpeak.Platform.Scene;
-
 namespace Gravelpeak.Platform.UI;
 
 public interface IPointerExitHandler { void OnPointerExit(PointerEventData e); }

@@ -1,5 +1,3 @@
-using Gravelpeak.Platform.Scene;
-
 namespace Gravelpeak.Platform.UI;
 
 /// <summary>The mouse wheel over an element.</summary>

@@ -1,5 +1,3 @@
-using Gravelpeak.Platform.Scene;
-
 namespace Gravelpeak.Platform.UI;
 
 /// <summary>Which characters an input field accepts.</summary>

@@ -1,6 +1,3 @@
-using Gravelpeak.Platform.Render;
-using Gravelpeak.Platform.Scene;
-
 namespace Gravelpeak.Platform.UI;
 
 /// <summary>What happens when content is moved past its bounds: nothing, a spring back, or a hard stop.</summary>

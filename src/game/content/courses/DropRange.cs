@@ -1,5 +1,3 @@
-using static Gravelpeak.Content.Courses.CourseMetrics;
-
 namespace Gravelpeak.Content.Courses;
 
 /// <summary>A stretch of track beside which the ground falls away (Side 0: both sides).</summary>

@@ -1,8 +1,6 @@
-using System.Numerics;
 using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.UI;
-using static Gravelpeak.Content.LevelUi.UiLayout;
 
 namespace Gravelpeak.Content.Demo;
 

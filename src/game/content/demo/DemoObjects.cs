@@ -1,5 +1,3 @@
-using Gravelpeak.Platform.Kits;
-using Gravelpeak.Platform.Physics;
 using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
 

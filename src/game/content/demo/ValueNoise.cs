@@ -1,4 +1,3 @@
-using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
 
 namespace Gravelpeak.Content.Demo;

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Gravelpeak.Platform.Kits;
-using Gravelpeak.Platform.Scene;
-
 namespace Gravelpeak.Level.Effects;
 
 /// <summary>The same shake for the kit's main shaker, with a longer re-arm.</summary>

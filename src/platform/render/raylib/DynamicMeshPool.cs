@@ -1,7 +1,3 @@
-using System.Runtime.InteropServices;
-using Raylib_cs;
-using RlMesh = Raylib_cs.Mesh;
-
 namespace Gravelpeak.Platform.Render.Raylib;
 
 /// <summary>Hands out dynamic meshes for one frame's draws; Reset at the start of each frame.</summary>
