@@ -12,7 +12,7 @@ using Gravelpeak.Truck;
 
 namespace Gravelpeak.Level;
 
-public partial class sahne_ayarlar
+public partial class sahne_ayarlar : ITruckUpsetListener
 {
     public bool ayar_deg;
     public bool zaman_basladi;
@@ -168,6 +168,13 @@ public partial class sahne_ayarlar
         StopAndHideVehicles();
         Time.TimeScale = 0.9f;
         SceneManager.LoadScene(0);
+    }
+
+    /// <summary>The truck lay upset too long: the run is lost (with the ad panel for players who kept ads).</summary>
+    public void OnTruckUpset()
+    {
+        if (PlayerPrefs.GetInt(ProfileKeys.Reklam) != 1 && IsAlive(ReklamPanel)) ReklamPanel!.SetActive(true);
+        if (IsAlive(KaybetPanel)) KaybetPanel!.SetActive(true);
     }
 
     public void restart()

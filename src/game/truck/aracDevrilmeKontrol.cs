@@ -1,8 +1,5 @@
-using Gravelpeak.Level;
 using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
-using Gravelpeak.Platform.Storage;
-using Gravelpeak.Profile;
 
 namespace Gravelpeak.Truck;
 
@@ -26,12 +23,7 @@ public class aracDevrilmeKontrol : Behaviour
         else time = 0f;
         if (once && time > 6f)
         {
-            var level = Camera.Main?.GetComponent<sahne_ayarlar>();
-            if (level is not null)
-            {
-                if (PlayerPrefs.GetInt(ProfileKeys.Reklam) != 1 && IsAlive(level.ReklamPanel)) level.ReklamPanel!.SetActive(true);
-                if (IsAlive(level.KaybetPanel)) level.KaybetPanel!.SetActive(true);
-            }
+            Camera.Main?.GetComponent<ITruckUpsetListener>()?.OnTruckUpset();
             time = 0f;
             once = false;
         }

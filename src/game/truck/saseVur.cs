@@ -1,5 +1,4 @@
 using System.Collections;
-using Gravelpeak.Level.Effects;
 using Gravelpeak.Platform.Audio;
 using Gravelpeak.Platform.Device;
 using Gravelpeak.Platform.Kits;
@@ -46,7 +45,7 @@ public class saseVur : Behaviour
         Handheld.Vibrate();
         if (!orbitOn) return;
         orbit!.Enabled = false;
-        main!.GetComponent<shake_demo_2>()?.titre();
+        main!.GetComponent<IChassisHitJolt>()?.Jolt();
         StartCoroutine(OrbitBack(orbit));
     }
 
