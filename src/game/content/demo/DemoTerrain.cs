@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gravelpeak.Content.Ground;
 using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
 using static Gravelpeak.Content.Demo.DemoValues;

@@ -1,6 +1,6 @@
 using Gravelpeak.Platform.Scene;
 
-namespace Gravelpeak.Content.Demo;
+namespace Gravelpeak.Content.Ground;
 
 /// <summary>Seeded smooth noise for the terrain (kept apart from the game's random draws).</summary>
 internal sealed class ValueNoise(int seed)
