@@ -153,7 +153,6 @@ public partial class sahne_ayarlar : ITruckUpsetListener
         SetActive(panel_pause, true);
         SetActive(bg_panel_pause, true);
         if (SceneManager.GetActiveScene().BuildIndex != 10) Time.TimeScale = 0f;
-        // the advertising manager loads an interstitial here once it exists
     }
 
     public void devam()
@@ -207,7 +206,6 @@ public partial class sahne_ayarlar : ITruckUpsetListener
     public void video_izle()
     {
         Time.TimeScale = 0.9f;
-        // the rewarded-video component on this object takes purpose 1 once it exists
     }
 
     public void ayar()
