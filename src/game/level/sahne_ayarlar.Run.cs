@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Gravelpeak.Level.End;
 using Gravelpeak.Platform.Audio;
 using Gravelpeak.Platform.Kits;
 using Gravelpeak.Platform.Scene;
@@ -11,7 +12,7 @@ using Gravelpeak.Truck;
 
 namespace Gravelpeak.Level;
 
-public partial class sahne_ayarlar
+public partial class sahne_ayarlar : ITruckUpsetListener
 {
     public bool ayar_deg;
     public bool zaman_basladi;
@@ -152,7 +153,6 @@ public partial class sahne_ayarlar
         SetActive(panel_pause, true);
         SetActive(bg_panel_pause, true);
         if (SceneManager.GetActiveScene().BuildIndex != 10) Time.TimeScale = 0f;
-        // the advertising manager loads an interstitial here once it exists
     }
 
     public void devam()
@@ -167,6 +167,13 @@ public partial class sahne_ayarlar
         StopAndHideVehicles();
         Time.TimeScale = 0.9f;
         SceneManager.LoadScene(0);
+    }
+
+    /// <summary>The truck lay upset too long: the run is lost (with the ad panel for players who kept ads).</summary>
+    public void OnTruckUpset()
+    {
+        if (PlayerPrefs.GetInt(ProfileKeys.Reklam) != 1 && IsAlive(ReklamPanel)) ReklamPanel!.SetActive(true);
+        if (IsAlive(KaybetPanel)) KaybetPanel!.SetActive(true);
     }
 
     public void restart()
@@ -199,7 +206,6 @@ public partial class sahne_ayarlar
     public void video_izle()
     {
         Time.TimeScale = 0.9f;
-        // the rewarded-video component on this object takes purpose 1 once it exists
     }
 
     public void ayar()

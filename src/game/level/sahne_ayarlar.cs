@@ -49,7 +49,6 @@ public partial class sahne_ayarlar : Behaviour
     protected override void Start()
     {
         if (PlayerPrefs.GetInt(ProfileKeys.oyun_modu) == 8) Start1();
-        // the banner request reaches the advertising manager once it exists
     }
 
     /// <summary>The level setup.</summary>

@@ -1,10 +1,10 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Gravelpeak.Menu.MenuParts;
+using Gravelpeak.Menu.Localisation;
 using Gravelpeak.Platform.Device;
-using Gravelpeak.Platform.Services;
 using Gravelpeak.Platform.Scene;
+using Gravelpeak.Platform.Services;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Platform.UI;
 using Gravelpeak.Profile;

@@ -1,8 +1,5 @@
-using Gravelpeak.Level;
 using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
-using Gravelpeak.Platform.Storage;
-using Gravelpeak.Profile;
 
 namespace Gravelpeak.Truck;
 
@@ -26,12 +23,7 @@ public class aracDevrilmeKontrol : Behaviour
         else time = 0f;
         if (once && time > 6f)
         {
-            var level = Camera.Main?.GetComponent<sahne_ayarlar>();
-            if (level is not null)
-            {
-                if (PlayerPrefs.GetInt(ProfileKeys.Reklam) != 1 && IsAlive(level.ReklamPanel)) level.ReklamPanel!.SetActive(true);
-                if (IsAlive(level.KaybetPanel)) level.KaybetPanel!.SetActive(true);
-            }
+            Camera.Main?.GetComponent<ITruckUpsetListener>()?.OnTruckUpset();
             time = 0f;
             once = false;
         }
@@ -41,39 +33,5 @@ public class aracDevrilmeKontrol : Behaviour
     {
         once = true;
         time = 0f;
-    }
-}
-
-/// <summary>Rises into place from 150 below when shown.</summary>
-public class AlttanKayma : Behaviour
-{
-    public System.Numerics.Vector3 Esk;
-
-    protected override void OnEnable()
-    {
-        Esk = Transform.Position;
-        Transform.Position = Esk - new System.Numerics.Vector3(0f, 150f, 0f);
-    }
-
-    protected override void Update()
-    {
-        if (Transform.Position != Esk) Transform.Position = Vectors.Lerp(Transform.Position, Esk, 3f * Time.DeltaTime);
-    }
-}
-
-/// <summary>Moves a rigid body by the device's tilt.</summary>
-public class Haraket : Behaviour
-{
-    public float HaraketHiz = 15f;
-
-    Platform.Physics.Rigidbody? _body;
-
-    protected override void Start() => _body = GetComponent<Platform.Physics.Rigidbody>();
-
-    protected override void FixedUpdate()
-    {
-        if (_body is null) return;
-        var a = Platform.Input.Input.Acceleration;
-        _body.MovePosition(_body.Position + new System.Numerics.Vector3(a.X * HaraketHiz, 0f, a.Y * HaraketHiz) * Time.FixedDeltaTime);
     }
 }

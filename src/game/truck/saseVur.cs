@@ -1,5 +1,4 @@
 using System.Collections;
-using Gravelpeak.Level;
 using Gravelpeak.Platform.Audio;
 using Gravelpeak.Platform.Device;
 using Gravelpeak.Platform.Kits;
@@ -46,7 +45,7 @@ public class saseVur : Behaviour
         Handheld.Vibrate();
         if (!orbitOn) return;
         orbit!.Enabled = false;
-        main!.GetComponent<shake_demo_2>()?.titre();
+        main!.GetComponent<IChassisHitJolt>()?.Jolt();
         StartCoroutine(OrbitBack(orbit));
     }
 
@@ -54,30 +53,5 @@ public class saseVur : Behaviour
     {
         yield return new WaitForSeconds(1f);
         if (IsAlive(orbit)) orbit.Enabled = true;
-    }
-}
-
-/// <summary>A suspension part that moved away from its rest: a creak.</summary>
-public class susSound : Behaviour
-{
-    public System.Numerics.Vector3 esk;
-    public List<AudioClip> clip = new();
-
-    AudioSource? _sound;
-
-    protected override void Start()
-    {
-        esk = Transform.LocalPosition;
-        _sound = GetComponent<AudioSource>();
-    }
-
-    protected override void FixedUpdate()
-    {
-        if (_sound is null || clip.Count == 0) return;
-        if (System.Numerics.Vector3.Distance(Transform.LocalPosition, esk) > 0.2f && !_sound.IsPlaying)
-        {
-            _sound.Clip = clip[GameRandom.Range(0, clip.Count)];
-            _sound.Play();
-        }
     }
 }

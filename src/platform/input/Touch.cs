@@ -2,8 +2,5 @@ using System.Numerics;
 
 namespace Gravelpeak.Platform.Input;
 
-/// <summary>Where a touch is in its life: pressed this frame, moving, held still, lifted this frame.</summary>
-public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
-
 /// <summary>One finger on the screen; positions in screen pixels with the origin at the bottom-left.</summary>
 public readonly record struct Touch(int FingerId, Vector2 Position, Vector2 DeltaPosition, float DeltaTime, int TapCount, TouchPhase Phase);

@@ -2,9 +2,6 @@ using Gravelpeak.Platform.Scene;
 
 namespace Gravelpeak.Platform.Kits;
 
-/// <summary>Poses an animated object for a point of a state: phase 0..1 through one cycle.</summary>
-public delegate void AnimatorPose(Animator animator, float phase);
-
 /// <summary>One state of an <see cref="AnimatorController"/>: a name, a tag, a length and an optional pose.</summary>
 public sealed class AnimatorState
 {

@@ -3,8 +3,6 @@ using Gravelpeak.Platform.Scene;
 
 namespace Gravelpeak.Platform.Render;
 
-public enum CameraClearFlags { Skybox, SolidColor }
-
 /// <summary>
 /// A perspective view along the object's +Z. Screen points are pixels with the origin at the bottom-left;
 /// viewport points run 0..1 over the view; z of both is the distance in front of the camera (negative behind it).

@@ -2,9 +2,6 @@ using Gravelpeak.Platform.Scene;
 
 namespace Gravelpeak.Platform.Render;
 
-public enum LightType { Directional, Point, Spot }
-public enum LightShadows { None, Hard, Soft }
-
 /// <summary>
 /// A light along the object's +Z. The brightest directional light is the sun (with shadows when asked);
 /// up to four point and spot lights near the camera light the scene too (headlights, lamps).

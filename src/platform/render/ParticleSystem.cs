@@ -3,8 +3,6 @@ using Gravelpeak.Platform.Scene;
 
 namespace Gravelpeak.Platform.Render;
 
-public enum ParticleSimulationSpace { World, Local }
-
 /// <summary>
 /// An emitter of particles that leave in a cone around the object's +Z, fall with gravity times the
 /// gravity modifier, grow and fade over their life. Drawn as soft camera-facing quads, or as a small lit

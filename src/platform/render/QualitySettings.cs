@@ -1,9 +1,4 @@
-using Gravelpeak.Platform.Scene;
-
 namespace Gravelpeak.Platform.Render;
-
-/// <summary>What one quality level sets.</summary>
-public sealed record QualityLevel(string Name, float ShadowDistance, int AntiAliasing, float ViewDistanceScale, int ParticleBudget, int ShadowMapSize, bool SoftShadows);
 
 /// <summary>
 /// Graphics quality: levels 0..3 set the shadow distance, anti-aliasing, view distance and particle budget;
@@ -64,32 +59,4 @@ public static class QualitySettings
 
     /// <summary>Soft-edged shadows for lights that ask for them (four depth samples a pixel instead of one).</summary>
     public static bool SoftShadows { get => State.SoftShadows; set => State.SoftShadows = value; }
-}
-
-/// <summary>The state behind <see cref="QualitySettings"/>, one per runtime.</summary>
-internal sealed class QualityState
-{
-    public int Level;
-    public float ShadowDistance;
-    public int AntiAliasing;
-    public float ViewDistanceScale;
-    public int ParticleBudget;
-    public int ShadowMapSize;
-    public bool SoftShadows;
-    public int VSyncCount = 1;
-
-    public QualityState() => Apply(QualitySettings.DefaultLevel);
-
-    public void Apply(int level)
-    {
-        var l = QualitySettings.Levels[level];
-        Level = level;
-        ShadowDistance = l.ShadowDistance;
-        AntiAliasing = l.AntiAliasing;
-        ViewDistanceScale = l.ViewDistanceScale;
-        ParticleBudget = l.ParticleBudget;
-        ShadowMapSize = l.ShadowMapSize;
-        SoftShadows = l.SoftShadows;
-        Log.Debug($"quality level {level} ({l.Name})");
-    }
 }

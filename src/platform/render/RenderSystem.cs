@@ -79,9 +79,3 @@ public sealed class RenderSystem : EngineSystem
         return best;
     }
 }
-
-/// <summary>What draws a frame of the scene (the raylib backend).</summary>
-internal interface ISceneRenderer
-{
-    void Draw(RenderSystem scene);
-}

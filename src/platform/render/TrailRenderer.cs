@@ -3,17 +3,6 @@ using Gravelpeak.Platform.Scene;
 
 namespace Gravelpeak.Platform.Render;
 
-public enum LineAlignment
-{
-    /// <summary>The ribbon turns to face the camera.</summary>
-    View,
-    /// <summary>
-    /// The ribbon lies flat across the object's up axis (wheel tracks; turn the object to the ground's normal
-    /// to follow side slopes). A line renderer lies flat across the world's up axis.
-    /// </summary>
-    Horizontal,
-}
-
 /// <summary>A ribbon left behind the moving object; each point fades out after <see cref="Time"/> seconds.</summary>
 public sealed class TrailRenderer : Behaviour
 {

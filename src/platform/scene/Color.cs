@@ -33,9 +33,3 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static Color operator *(Color c, float f) => new(c.R * f, c.G * f, c.B * f, c.A * f);
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 }
-
-/// <summary>A colour with 8 bits per channel, as scene tables store them.</summary>
-public readonly record struct Color32(byte R, byte G, byte B, byte A = 255)
-{
-    public Color ToColor() => Color.FromBytes(R, G, B, A);
-}

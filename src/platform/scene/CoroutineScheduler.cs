@@ -2,8 +2,6 @@ using System.Collections;
 
 namespace Gravelpeak.Platform.Scene;
 
-internal enum CoroutinePhase { Frame, Fixed, EndOfFrame }
-
 /// <summary>Runs resumable routines; they stop only when asked or when their owner is destroyed.</summary>
 internal sealed class CoroutineScheduler
 {

@@ -2,8 +2,6 @@ using System.Collections.Concurrent;
 
 namespace Gravelpeak.Platform.Scene;
 
-public enum LogLevel { Debug, Info, Warning, Error }
-
 /// <summary>The engine's debug log: plain lines to stderr and, when opened, a log file.</summary>
 public static class Log
 {

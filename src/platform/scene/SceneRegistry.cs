@@ -1,8 +1,5 @@
 namespace Gravelpeak.Platform.Scene;
 
-/// <summary>A scene the game can load: its build index, its name and the code that builds it.</summary>
-public sealed record SceneDefinition(int BuildIndex, string Name, Action<object?> Build, Func<Action<float>, object?>? Prepare);
-
 /// <summary>Scenes by build index and the pending load; loads take effect at step 2 of the next frame.</summary>
 public sealed class SceneRegistry
 {
@@ -105,64 +102,4 @@ public sealed class SceneRegistry
         Log.Info($"scene {def.BuildIndex} ({def.Name}) loaded");
         Loaded?.Invoke(scene);
     }
-}
-
-/// <summary>A background scene load: progress 0..0.9 while preparing, 1 when switched.</summary>
-public sealed class AsyncOperation
-{
-    Task<object?>? _task;
-    float _reported;
-    int _polls;
-
-    internal SceneDefinition? Definition { get; private set; }
-    internal object? Prepared { get; private set; }
-
-    /// <summary>When false the load halts at 0.9 until it is set.</summary>
-    public bool AllowSceneActivation { get; set; } = true;
-    public bool IsDone { get; private set; }
-    public float Progress { get; private set; }
-
-    internal void Begin(SceneDefinition def)
-    {
-        Definition = def;
-        if (def.Prepare is { } prepare)
-            _task = Task.Run(() => prepare(p => Volatile.Write(ref _reported, Math.Clamp(p, 0f, 1f))));
-    }
-
-    internal void Fail() { IsDone = true; Progress = 0f; }
-
-    internal bool ReadyToActivate => !IsDone && Progress >= 0.9f && AllowSceneActivation;
-
-    internal void Poll()
-    {
-        if (IsDone || Definition is null) return;
-        _polls++;
-        if (_task is null)
-        {
-            // nothing to prepare: let the bar move over a few frames so a loading screen reads as one
-            Progress = MathF.Min(0.9f, _polls * 0.3f);
-            return;
-        }
-        if (_task.IsCompleted)
-        {
-            if (_task.IsFaulted) Log.Error($"preparing scene {Definition.BuildIndex} failed: {_task.Exception?.GetBaseException()}");
-            else Prepared = _task.Result;
-            Progress = 0.9f;
-        }
-        else Progress = MathF.Min(0.89f, 0.9f * Volatile.Read(ref _reported));
-    }
-
-    internal void Finish() { Progress = 1f; IsDone = true; }
-}
-
-/// <summary>Static access to the current runtime's scenes, as the game calls it.</summary>
-public static class SceneManager
-{
-    static SceneRegistry Scenes => Runtime.Current.Scenes;
-
-    public static GameScene GetActiveScene() => Scenes.ActiveScene;
-    public static void LoadScene(int buildIndex) => Scenes.Load(buildIndex);
-    public static void LoadScene(string name) => Scenes.Load(Scenes.IndexOf(name));
-    public static AsyncOperation LoadSceneAsync(int buildIndex) => Scenes.LoadAsync(buildIndex);
-    public static int SceneCountInBuildSettings => Scenes.Count;
 }

@@ -26,9 +26,3 @@ public static class SocialSdk
     public static void LogAppEvent(string name, float? valueToSum = null, IReadOnlyDictionary<string, object>? parameters = null)
         => Sdk.LogAppEvent(name, valueToSum, parameters);
 }
-
-/// <summary>What an app-link request answers: the link (empty when the app was not opened through one) or an error.</summary>
-public sealed record AppLinkResult(string Url, string? Error)
-{
-    public bool Failed => Error is not null;
-}

@@ -11,6 +11,3 @@ public readonly record struct ColorBlock(Color Normal, Color Highlighted, Color 
         new Color(0.78f, 0.78f, 0.78f),
         new Color(0.78f, 0.78f, 0.78f, 0.5f));
 }
-
-/// <summary>The state a control shows: its tint follows it.</summary>
-public enum SelectionState { Normal, Highlighted, Pressed, Disabled }

@@ -1,7 +1,5 @@
 namespace Gravelpeak.Platform.UI;
 
-public enum EventTriggerType { PointerEnter, PointerExit, PointerDown, PointerUp, PointerClick, Drag, Scroll, InitializePotentialDrag, BeginDrag, EndDrag }
-
 /// <summary>
 /// Calls listeners for the pointer events of its element (pedals listen to down and up, drag areas to drag).
 /// It takes every pointer event of the element, so a press on it never starts a parent's scroll.

@@ -10,6 +10,3 @@ public enum ImageType
     /// <summary>Only the part given by <see cref="Image.FillAmount"/> is drawn.</summary>
     Filled,
 }
-
-/// <summary>The direction a filled image grows in.</summary>
-public enum FillMethod { Horizontal, Vertical }

@@ -3,9 +3,6 @@ using Gravelpeak.Platform.Scene;
 
 namespace Gravelpeak.Platform.UI;
 
-/// <summary>Which characters an input field accepts.</summary>
-public enum InputContentType { Standard, IntegerNumber, DecimalNumber, Alphanumeric }
-
 /// <summary>
 /// An editable one-line text: a press gives it the keyboard; typed characters are appended, Backspace
 /// removes the last one, Enter or Escape (or a press elsewhere) ends the edit and calls <see cref="OnEndEdit"/>.

@@ -1,11 +1,7 @@
 using System.Numerics;
-using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
 
 namespace Gravelpeak.Platform.UI;
-
-/// <summary>What happens when content is moved past its bounds: nothing, a spring back, or a hard stop.</summary>
-public enum ScrollMovementType { Unrestricted, Elastic, Clamped }
 
 /// <summary>
 /// A scroll view: <see cref="Content"/> larger than the <see cref="Viewport"/> is dragged or wheeled around

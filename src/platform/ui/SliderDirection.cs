@@ -2,9 +2,3 @@ namespace Gravelpeak.Platform.UI;
 
 /// <summary>Which way a slider or scroll bar grows.</summary>
 public enum SliderDirection { LeftToRight, RightToLeft, BottomToTop, TopToBottom }
-
-internal static class SliderDirections
-{
-    public static int Axis(this SliderDirection d) => d is SliderDirection.LeftToRight or SliderDirection.RightToLeft ? 0 : 1;
-    public static bool Reversed(this SliderDirection d) => d is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
-}

@@ -4,13 +4,6 @@ using Gravelpeak.Platform.Scene;
 
 namespace Gravelpeak.Platform.UI;
 
-/// <summary>Where an element lands on the drawing surface: centre and size in top-left pixels, and its turn clockwise in degrees.</summary>
-internal readonly record struct ScreenQuad(Vector2 Center, Vector2 Size, float Rotation)
-{
-    public RectF Rect => new(Center.X - Size.X * 0.5f, Center.Y - Size.Y * 0.5f, Size.X, Size.Y);
-    public bool Upright => MathF.Abs(Rotation) < 0.01f;
-}
-
 /// <summary>The state of one canvas drawing pass: the surface, the group alpha, world to surface conversion.</summary>
 internal sealed class UIDrawContext(IDraw2D draw)
 {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gravelpeak.Level;
+using Gravelpeak.Level.Cargo;
 using Gravelpeak.Platform.Physics;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Tests.Support;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Gravelpeak.Content.Sounds;
 using Gravelpeak.Level;
+using Gravelpeak.Level.Cargo;
+using Gravelpeak.Level.End;
 using Gravelpeak.Platform.Audio;
 using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Gravelpeak.Level;
+using Gravelpeak.Level.End;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Platform.UI;

@@ -1,4 +1,4 @@
-using Gravelpeak.Level;
+using Gravelpeak.Level.End;
 using Gravelpeak.Platform.Kits;
 using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;

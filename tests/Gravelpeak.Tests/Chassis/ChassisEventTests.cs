@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gravelpeak.Level;
+using Gravelpeak.Level.Effects;
 using Gravelpeak.Platform.Host;
 using Gravelpeak.Platform.Kits;
 using Gravelpeak.Platform.Render;

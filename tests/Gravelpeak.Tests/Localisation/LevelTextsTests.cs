@@ -1,4 +1,6 @@
 using Gravelpeak.Level;
+using Gravelpeak.Content;
+using Gravelpeak.Level.End;
 using Gravelpeak.Menu.Localisation;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;

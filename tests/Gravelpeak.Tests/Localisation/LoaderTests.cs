@@ -1,11 +1,11 @@
-using Gravelpeak.Level;
+using Gravelpeak.Level.End;
 using Gravelpeak.Menu;
 using Gravelpeak.Menu.Localisation;
 using Gravelpeak.Platform.Device;
 using Gravelpeak.Platform.Host;
+using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
-using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.UI;
 using Gravelpeak.Profile;
 using Gravelpeak.Tests.Support;
@@ -152,9 +152,4 @@ public class LoaderTests
         }, () => PlayerPrefs.SetInt(ProfileKeys.dil, dil));
         Assert.Equal((on, on), (loader.acik!.Content, loader.acik1!.Content));
     }
-}
-
-static class TestExtensions
-{
-    public static T Also<T>(this T value, Action<T> act) { act(value); return value; }
 }

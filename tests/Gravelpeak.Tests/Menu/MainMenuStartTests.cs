@@ -1,6 +1,5 @@
-using System.Numerics;
 using Gravelpeak.Menu;
-using Gravelpeak.Menu.MenuParts;
+using Gravelpeak.Menu.Localisation;
 using Gravelpeak.Platform.Device;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Services;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Gravelpeak.Content.LevelUi;
 using Gravelpeak.Level;
+using Gravelpeak.Level.Cargo;
+using Gravelpeak.Level.End;
 using Gravelpeak.Platform.Host;
 using Gravelpeak.Platform.Kits;
 using Gravelpeak.Platform.Physics;

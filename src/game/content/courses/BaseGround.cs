@@ -1,5 +1,5 @@
 using System.Numerics;
-using Gravelpeak.Content.Demo;
+using Gravelpeak.Content.Ground;
 
 namespace Gravelpeak.Content.Courses;
 

@@ -2,9 +2,6 @@ using System.Numerics;
 
 namespace Gravelpeak.Content.Courses;
 
-/// <summary>A hill (or, with a negative height, a hollow) added to a course's ground.</summary>
-public readonly record struct Mound(Vector2 At, float Radius, float Height);
-
 /// <summary>
 /// Everything that makes one course: its ground, the path of its track from end "bas" to end "bit", the
 /// challenges along it and the sun's direction. Plain scene data; the builders turn it into a scene.

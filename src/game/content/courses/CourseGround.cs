@@ -1,5 +1,5 @@
 using System.Numerics;
-using Gravelpeak.Content.Demo;
+using Gravelpeak.Content.Ground;
 using Gravelpeak.Platform.Physics;
 using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;

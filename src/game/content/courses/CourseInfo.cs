@@ -5,7 +5,7 @@ using Gravelpeak.Platform.Scene;
 
 namespace Gravelpeak.Content.Courses;
 
-/// <summary>What a built course holds, for tests and the later parts of the game that look things up in it.</summary>
+/// <summary>What a built course holds, for tests and the parts of the game that look things up in it.</summary>
 public sealed class CourseInfo
 {
     public required CourseDesign Design { get; init; }

@@ -3,17 +3,6 @@ using static Gravelpeak.Content.Courses.CourseMetrics;
 
 namespace Gravelpeak.Content.Courses;
 
-/// <summary>A stretch of track beside which the ground falls away (Side 0: both sides).</summary>
-public readonly record struct DropRange(float From, float To, float Depth, int Side)
-{
-    /// <summary>Depth of the fall at a distance along the track on a side (+1 left, -1 right), easing in and out at the ends.</summary>
-    public float DepthAt(float s, float side)
-    {
-        if (s <= From || s >= To || (Side != 0 && MathF.Sign(side) != Side)) return 0f;
-        return Depth * CourseMath.SmoothStep(From, From + 15f, s) * (1f - CourseMath.SmoothStep(To - 15f, To, s));
-    }
-}
-
 /// <summary>
 /// Where everything of a course lies, worked out from its design before any ground is shaped: the track's
 /// centre-line with its height and width per metre, the rivers, the gorges and the stretches of the features.

@@ -3,9 +3,6 @@ using Gravelpeak.Platform.Scene;
 
 namespace Gravelpeak.Content.Courses;
 
-/// <summary>One of the eight lighting presets' ambient and fog values.</summary>
-public readonly record struct PresetLook(AmbientMode Ambient, float AmbientIntensity, Color32 Sky, Color32 Equator, Color32 Ground, FogMode Fog, float FogDensity, Color32 FogColour);
-
 /// <summary>
 /// The eight presets in the level setup's order: day and night, each sunny, rain, snow, fog. The camera sees
 /// 50 to 150 m, so even clear air is hazy enough to hide the far edge; nights are dark but for the moon and

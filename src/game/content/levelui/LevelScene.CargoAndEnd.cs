@@ -1,11 +1,13 @@
 using System.Numerics;
 using Gravelpeak.Content.Sounds;
 using Gravelpeak.Level;
+using Gravelpeak.Level.Cargo;
+using Gravelpeak.Level.End;
 using Gravelpeak.Platform.Audio;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.UI;
 using Gravelpeak.Platform.UI.Sprites;
-using static Gravelpeak.Content.LevelUi.UiLayout;
+using static Gravelpeak.Content.Ui.UiLayout;
 
 namespace Gravelpeak.Content.LevelUi;
 

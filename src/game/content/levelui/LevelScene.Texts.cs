@@ -1,3 +1,4 @@
+using Gravelpeak.Content.Ui;
 using Gravelpeak.Level;
 using Gravelpeak.Menu.Localisation;
 using Gravelpeak.Platform.Scene;

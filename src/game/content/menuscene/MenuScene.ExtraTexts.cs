@@ -3,7 +3,7 @@ using Gravelpeak.Menu;
 using Gravelpeak.Menu.Localisation;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Settings;
-using static Gravelpeak.Content.LevelUi.UiLayout;
+using static Gravelpeak.Content.Ui.UiLayout;
 
 namespace Gravelpeak.Content.MenuScene;
 

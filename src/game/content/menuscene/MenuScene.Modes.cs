@@ -3,7 +3,7 @@ using Gravelpeak.Menu;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.UI;
 using Gravelpeak.Platform.UI.Sprites;
-using static Gravelpeak.Content.LevelUi.UiLayout;
+using static Gravelpeak.Content.Ui.UiLayout;
 
 namespace Gravelpeak.Content.MenuScene;
 

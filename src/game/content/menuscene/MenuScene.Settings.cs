@@ -8,7 +8,7 @@ using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.UI;
 using Gravelpeak.Platform.UI.Sprites;
 using Gravelpeak.Settings;
-using static Gravelpeak.Content.LevelUi.UiLayout;
+using static Gravelpeak.Content.Ui.UiLayout;
 
 namespace Gravelpeak.Content.MenuScene;
 

@@ -1,7 +1,7 @@
 using Gravelpeak.Menu;
 using Gravelpeak.Menu.Localisation;
 using Gravelpeak.Platform.Scene;
-using static Gravelpeak.Content.LevelUi.UiLayout;
+using static Gravelpeak.Content.Ui.UiLayout;
 
 namespace Gravelpeak.Content.MenuScene;
 

@@ -2,9 +2,6 @@ using Gravelpeak.Platform.Scene;
 
 namespace Gravelpeak.Content.Trucks;
 
-/// <summary>Body styles the model builder knows.</summary>
-public enum TruckBody { Flatbed, Tipper, Tanker, Box, Logger, Tractor }
-
 /// <summary>
 /// One truck model: its garage figures, its driving figures (the controller's scene values) and its
 /// shape. Lengths in metres, masses in kilograms.

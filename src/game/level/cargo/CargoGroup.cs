@@ -1,6 +1,6 @@
 using Gravelpeak.Platform.Scene;
 
-namespace Gravelpeak.Level;
+namespace Gravelpeak.Level.Cargo;
 
 /// <summary>A trailer's "YUKLER" holds the cargo group as its first child; a lost piece sits beside it.</summary>
 public static class CargoGroup

@@ -1,4 +1,4 @@
-namespace Gravelpeak.Level;
+namespace Gravelpeak.Level.Cargo;
 
 /// <summary>The collision layers the level's rules look at.</summary>
 public static class GameLayers

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gravelpeak.Platform.Scene;
 
-namespace Gravelpeak.Level;
+namespace Gravelpeak.Level.Cargo;
 
 /// <summary>Remembers a cargo piece's place in the stack and puts it back there whenever the piece is hidden.</summary>
 public class local : Behaviour

@@ -1,7 +1,7 @@
 using Gravelpeak.Platform.Physics;
 using Gravelpeak.Platform.Scene;
 
-namespace Gravelpeak.Level;
+namespace Gravelpeak.Level.Cargo;
 
 /// <summary>Holds a body's centre of mass on a marker, so the content can place it low or forward by hand.</summary>
 public class localCom : Behaviour

@@ -1,7 +1,7 @@
 using Gravelpeak.Platform.Physics;
 using Gravelpeak.Platform.Scene;
 
-namespace Gravelpeak.Level;
+namespace Gravelpeak.Level.Cargo;
 
 /// <summary>
 /// A cargo piece counts while it is in its trailer's cargo group. The first touch of the ground moves it up

@@ -2,11 +2,12 @@ using System.Collections;
 using System.Numerics;
 using Gravelpeak.Platform.Kits;
 using Gravelpeak.Platform.Scene;
+using Gravelpeak.Truck;
 
-namespace Gravelpeak.Level;
+namespace Gravelpeak.Level.Effects;
 
 /// <summary>The camera shake of a hard chassis hit, re-armed one second later.</summary>
-public class shake_demo_2 : Behaviour
+public class shake_demo_2 : Behaviour, IChassisHitJolt
 {
     public Vector3 posInf = new(2.27f, 2.22f, 2.37f);
     public Vector3 rotInf = new(2.1f, 2.13f, 2.2f);
@@ -20,6 +21,8 @@ public class shake_demo_2 : Behaviour
 
     /// <summary>Seconds before a new shake may start.</summary>
     protected virtual float RearmDelay => 1f;
+
+    public void Jolt() => titre();
 
     public void titre()
     {
@@ -41,10 +44,4 @@ public class shake_demo_2 : Behaviour
         shaker.Enabled = true;
         deg = true;
     }
-}
-
-/// <summary>The same shake for the kit's main shaker, with a longer re-arm.</summary>
-public class ShakeDemo : shake_demo_2
-{
-    protected override float RearmDelay => 4f;
 }

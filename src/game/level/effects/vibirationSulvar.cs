@@ -1,7 +1,7 @@
 using System.Collections;
 using Gravelpeak.Platform.Scene;
 
-namespace Gravelpeak.Level;
+namespace Gravelpeak.Level.Effects;
 
 /// <summary>An attention wiggle: up to 15 degrees for a second, then a rest of one to two seconds.</summary>
 public class vibirationSulvar : Behaviour

@@ -1,4 +1,4 @@
-namespace Gravelpeak.Level;
+namespace Gravelpeak.Level.End;
 
 /// <summary>What each career level pays: the first completion, the gold it sets (0 = none), the replay.</summary>
 public static class CareerRewards

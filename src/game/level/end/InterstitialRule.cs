@@ -2,7 +2,7 @@ using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Profile;
 
-namespace Gravelpeak.Level;
+namespace Gravelpeak.Level.End;
 
 /// <summary>When the advert panel may come up: adverts not switched off and the last interstitial over 100 game seconds ago.</summary>
 public static class InterstitialRule

@@ -1,6 +1,6 @@
 using Gravelpeak.Platform.Scene;
 
-namespace Gravelpeak.Level;
+namespace Gravelpeak.Level.End;
 
 /// <summary>Keeps its object on another one's position.</summary>
 public class backpoint : Behaviour

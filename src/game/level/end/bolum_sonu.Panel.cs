@@ -4,7 +4,7 @@ using Gravelpeak.Platform.Storage;
 using Gravelpeak.Platform.UI;
 using Gravelpeak.Profile;
 
-namespace Gravelpeak.Level;
+namespace Gravelpeak.Level.End;
 
 /// <summary>The level-end panel's parts (child 1 of the panel, by index) and their animation.</summary>
 public partial class bolum_sonu

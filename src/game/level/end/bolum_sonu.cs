@@ -6,7 +6,7 @@ using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Profile;
 
-namespace Gravelpeak.Level;
+namespace Gravelpeak.Level.End;
 
 /// <summary>
 /// The finish trigger at each end of a course. Whatever enters it first ends the level: the cargo still on the

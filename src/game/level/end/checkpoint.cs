@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gravelpeak.Level.Cargo;
 using Gravelpeak.Platform.Audio;
 using Gravelpeak.Platform.Physics;
 using Gravelpeak.Platform.Render;
@@ -6,7 +7,7 @@ using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Profile;
 
-namespace Gravelpeak.Level;
+namespace Gravelpeak.Level.End;
 
 /// <summary>
 /// A checkpoint trigger: every pass of the player's vehicle saves the trigger's pose as the place a continue

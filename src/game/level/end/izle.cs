@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gravelpeak.Platform.Scene;
 
-namespace Gravelpeak.Level;
+namespace Gravelpeak.Level.End;
 
 /// <summary>The continue offer pops in: it starts ten times its size and shrinks to its own.</summary>
 public class izle : Behaviour

@@ -1,7 +1,8 @@
+using Gravelpeak.Level.Cargo;
 using Gravelpeak.Platform.Physics;
 using Gravelpeak.Platform.Scene;
 
-namespace Gravelpeak.Level;
+namespace Gravelpeak.Level.End;
 
 /// <summary>A failure zone: the player's vehicle driving in loses the level. The truck keeps running behind the panel.</summary>
 public class kaybettin : Behaviour

@@ -1,4 +1,4 @@
-using Gravelpeak.Level;
+using Gravelpeak.Level.End;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Platform.UI;

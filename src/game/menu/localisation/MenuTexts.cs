@@ -1,4 +1,4 @@
-namespace Gravelpeak.Menu.MenuParts;
+namespace Gravelpeak.Menu.Localisation;
 
 /// <summary>The menu's English texts until the localisation fills them in.</summary>
 public static class MenuTexts

@@ -1,10 +1,9 @@
-using System.Globalization;
 using System.Numerics;
 using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.UI;
 using Gravelpeak.Platform.UI.Sprites;
-using static Gravelpeak.Content.LevelUi.UiLayout;
+using static Gravelpeak.Content.Ui.UiLayout;
 
 namespace Gravelpeak.Content.Demo;
 
@@ -46,30 +45,4 @@ public static partial class DemoScene
 
     static partial void AddGui(DemoObjects demo) => demo.Camera.GameObject.AddComponent<DemoGuiBox>().Driver = demo.Driver;
 
-}
-
-/// <summary>Speed in km/h from the demo driver.</summary>
-public sealed class DemoSpeedText : Behaviour
-{
-    public DemoDriver? Driver;
-
-    protected override void Update()
-    {
-        if (Driver is not null && GetComponent<Text>() is { } t)
-            t.Content = ((int)MathF.Abs(Driver.Speed * 3.6f)).ToString(CultureInfo.InvariantCulture) + " KM/H";
-    }
-}
-
-/// <summary>An immediate-mode box with the distance driven, as a tuning overlay would draw it.</summary>
-public sealed class DemoGuiBox : Behaviour
-{
-    public DemoDriver? Driver;
-
-    protected override void OnGUI()
-    {
-        var r = new RectF(Screen.Width - 280f, 20f, 260f, 90f);
-        Gui.Box(r, "demo");
-        Gui.Label(new RectF(r.X + 12f, r.Y + 26f, 236f, 24f), $"driven {Driver?.Distance ?? 0f:0} m");
-        Gui.Label(new RectF(r.X + 12f, r.Y + 52f, 236f, 24f), $"frame {Time.FrameCount}");
-    }
 }

@@ -36,16 +36,3 @@ public sealed class PointerEventData
 
     public bool IsPointerMoving => Delta.LengthSquared() > 0f;
 }
-
-public interface IPointerDownHandler { void OnPointerDown(PointerEventData e); }
-public interface IPointerUpHandler { void OnPointerUp(PointerEventData e); }
-public interface IPointerClickHandler { void OnPointerClick(PointerEventData e); }
-public interface IPointerEnterHandler { void OnPointerEnter(PointerEventData e); }
-public interface IPointerExitHandler { void OnPointerExit(PointerEventData e); }
-public interface IBeginDragHandler { void OnBeginDrag(PointerEventData e); }
-public interface IDragHandler { void OnDrag(PointerEventData e); }
-public interface IEndDragHandler { void OnEndDrag(PointerEventData e); }
-/// <summary>Sent to the drag target when a press lands, before any drag (scroll views stop coasting here).</summary>
-public interface IInitializePotentialDragHandler { void OnInitializePotentialDrag(PointerEventData e); }
-/// <summary>The mouse wheel over an element.</summary>
-public interface IScrollHandler { void OnScroll(PointerEventData e); }

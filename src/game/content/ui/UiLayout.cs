@@ -2,7 +2,7 @@ using System.Numerics;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.UI;
 
-namespace Gravelpeak.Content.LevelUi;
+namespace Gravelpeak.Content.Ui;
 
 /// <summary>Placing elements on the 1920x1080 reference canvas by an anchor corner, origin bottom-left.</summary>
 internal static class UiLayout

@@ -1,0 +1,3 @@
+namespace Gravelpeak.Platform.Render;
+
+public enum CameraClearFlags { Skybox, SolidColor }

@@ -1,0 +1,3 @@
+namespace Gravelpeak.Platform.Render;
+
+public enum ParticleSimulationSpace { World, Local }

@@ -1,0 +1,3 @@
+namespace Gravelpeak.Platform.Scene;
+
+internal enum CoroutinePhase { Frame, Fixed, EndOfFrame }

@@ -1,0 +1,3 @@
+namespace Gravelpeak.Platform.Scene;
+
+public enum LogLevel { Debug, Info, Warning, Error }

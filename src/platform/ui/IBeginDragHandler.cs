@@ -1,0 +1,3 @@
+namespace Gravelpeak.Platform.UI;
+
+public interface IBeginDragHandler { void OnBeginDrag(PointerEventData e); }

@@ -1,0 +1,3 @@
+namespace Gravelpeak.Platform.UI;
+
+public interface IDragHandler { void OnDrag(PointerEventData e); }

@@ -1,0 +1,3 @@
+namespace Gravelpeak.Platform.UI;
+
+public interface IEndDragHandler { void OnEndDrag(PointerEventData e); }

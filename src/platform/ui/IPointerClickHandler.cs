@@ -1,0 +1,3 @@
+namespace Gravelpeak.Platform.UI;
+
+public interface IPointerClickHandler { void OnPointerClick(PointerEventData e); }

@@ -1,0 +1,3 @@
+namespace Gravelpeak.Platform.UI;
+
+public interface IPointerDownHandler { void OnPointerDown(PointerEventData e); }

@@ -1,0 +1,3 @@
+namespace Gravelpeak.Platform.UI;
+
+public interface IPointerEnterHandler { void OnPointerEnter(PointerEventData e); }

@@ -1,0 +1,3 @@
+namespace Gravelpeak.Platform.UI;
+
+public interface IPointerExitHandler { void OnPointerExit(PointerEventData e); }

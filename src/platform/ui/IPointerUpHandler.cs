@@ -1,0 +1,3 @@
+namespace Gravelpeak.Platform.UI;
+
+public interface IPointerUpHandler { void OnPointerUp(PointerEventData e); }

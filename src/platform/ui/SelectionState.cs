@@ -1,0 +1,4 @@
+namespace Gravelpeak.Platform.UI;
+
+/// <summary>The state a control shows: its tint follows it.</summary>
+public enum SelectionState { Normal, Highlighted, Pressed, Disabled }
