@@ -120,7 +120,7 @@ public sealed partial class ProfileStore
         }
         string where = inspectOnly ? "left it as it is" : keptAs is null ? "could not keep it aside, so it is not written over this run" : $"kept it as {keptAs}";
         Log.Error($"profile {path} is damaged ({reason}); {where}; {what}");
-        RewriteAfterRecovery(inspectOnly);
+        if (Recovery.Kind != ProfileRecoveryKind.StartedFresh) RewriteAfterRecovery(inspectOnly);
     }
 
     /// <summary>Moves the damaged file aside, or copies its bytes aside when it cannot be moved; null when neither worked.</summary>
