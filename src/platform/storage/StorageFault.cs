@@ -9,13 +9,15 @@ internal static class StorageFault
 
     public static ProfileProblemKind Classify(Exception e, IStorageFileSystem files, string path)
     {
+        // a folder where a file is opened for writing is reported as access denied
+        if (InTheWay(files, path) || InTheWay(files, AtomicFile.TempPathFor(path))) return ProfileProblemKind.InTheWay;
         if (e is UnauthorizedAccessException) return ProfileProblemKind.AccessDenied;
         int code = e.HResult;
         bool windows = unchecked((uint)code) >> 16 == 0x8007;
         int low = code & 0xFFFF;
         if (code is NoSpace or QuotaExceeded || (windows && low is WinDiskFull or WinHandleDiskFull)) return ProfileProblemKind.DiskFull;
         if (code == ReadOnlyFileSystem || (windows && low == WinWriteProtect)) return ProfileProblemKind.AccessDenied;
-        if (code == IsADirectory || InTheWay(files, path) || InTheWay(files, AtomicFile.TempPathFor(path))) return ProfileProblemKind.InTheWay;
+        if (code == IsADirectory) return ProfileProblemKind.InTheWay;
         return ProfileProblemKind.WriteFailed;
     }
 
