@@ -140,7 +140,7 @@ public class ProfileFaultTests
     }
 
     static Dictionary<string, string> Snapshot(string folder)
-        => Directory.GetFiles(folder).ToDictionary(Path.GetFileName, f => Convert.ToHexString(File.ReadAllBytes(f)))!;
+        => Directory.GetFiles(folder).ToDictionary(f => Path.GetFileName(f), f => Convert.ToHexString(File.ReadAllBytes(f)));
 
     static Func<string, Exception?> OnlyOn(string path, Func<string, Exception?> fault) => p => p == path ? fault(p) : null;
 

@@ -34,6 +34,7 @@ public class ProfileKillTests(ITestOutputHelper output)
         for (int kill = 0; kill < KillsPerWriter; kill++)
         {
             var (p, lastConfirmed) = StartWriter(child, tmp.Folder);
+            int confirmedRound;
             using (p)
             {
                 var wait = Stopwatch.StartNew();
@@ -41,9 +42,9 @@ public class ProfileKillTests(ITestOutputHelper output)
                 while (wait.Elapsed.TotalMilliseconds < due) Thread.SpinWait(50);
                 p.Kill();
                 Assert.True(p.WaitForExit(10_000), "the killed writer did not exit");
+                confirmedRound = lastConfirmed();
             }
             if (File.Exists(tmp.FilePath + ".tmp") || File.Exists(tmp.FilePath + ".bak.tmp")) midWrite++;
-            int confirmedRound = lastConfirmed();
             if (confirmedRound > 0) confirmed++;
 
             var s = tmp.Open();
@@ -82,9 +83,10 @@ public class ProfileKillTests(ITestOutputHelper output)
             Assert.Fail($"the writer did not start: '{(first.IsCompleted ? first.Result : "(nothing)")}' {errors.Result}");
         }
         int confirmedRound = 0;
+        var stdout = p.StandardOutput;
         var reader = Task.Run(async () =>
         {
-            while (await p.StandardOutput.ReadLineAsync() is { } line)
+            while (await stdout.ReadLineAsync() is { } line)
                 if (line.StartsWith("saved ", StringComparison.Ordinal)) Volatile.Write(ref confirmedRound, int.Parse(line.AsSpan(6), CultureInfo.InvariantCulture));
         });
         return (p, () => { reader.Wait(10_000); return Volatile.Read(ref confirmedRound); });
