@@ -21,17 +21,31 @@ public static class Program
 
         if (options.ProfileDir is { } dir) Application.PersistentDataPath = Path.GetFullPath(dir);
         Application.IsHeadless = options.Headless;
+        if (Path.Exists(Application.PersistentDataPath) && !Directory.Exists(Application.PersistentDataPath))
+        {
+            Console.Error.WriteLine($"the profile folder {Application.PersistentDataPath} is not a folder; --profile must name a folder");
+            return 2;
+        }
+
+        // inspecting changes nothing on disk: no lock, no log file, nothing set aside or backed up
+        if (options.PrintProfile)
+        {
+            Console.Out.WriteLine(Platform.Storage.ProfileJson.Write(Platform.Storage.ProfileStore.Inspect(Application.PersistentDataPath).Entries));
+            return 0;
+        }
+
+        using var profileLock = Platform.Storage.ProfileLock.TryAcquire(Application.PersistentDataPath, out string? refusal);
+        if (profileLock is null)
+        {
+            Console.Error.WriteLine(refusal);
+            return 3;
+        }
 
         // the log first, so a profile set aside at opening is reported in it too
-        if (!options.PrintProfile) Log.OpenFile(Path.Combine(Application.PersistentDataPath, "log.txt"));
+        Log.OpenFile(Path.Combine(Application.PersistentDataPath, "log.txt"));
 
         // profile: opened before anything reads a key
         Platform.Storage.PlayerPrefs.Open(Application.PersistentDataPath);
-        if (options.PrintProfile)
-        {
-            Console.Out.WriteLine(Platform.Storage.ProfileJson.Write(Platform.Storage.PlayerPrefs.Store.Entries));
-            return 0;
-        }
         // frames save their own changes; this catches what the last frame and the Stopped handlers wrote
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Platform.Storage.PlayerPrefs.Save();
 

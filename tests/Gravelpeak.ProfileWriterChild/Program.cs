@@ -3,7 +3,8 @@ using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
 
 // Saves the profile in a tight loop until killed. Round r sets every key from r, so a profile that
-// mixes two rounds, or is unreadable, shows a save that was not atomic.
+// mixes two rounds, or is unreadable, shows a save that was not atomic. After each save it prints
+// "saved r": a profile older than the last round printed lost a confirmed save.
 // usage: Gravelpeak.ProfileWriterChild <folder> <keys>
 if (args.Length != 2 || !int.TryParse(args[1], CultureInfo.InvariantCulture, out int keys))
 {
@@ -28,9 +29,10 @@ while (DateTime.UtcNow < deadline)
     if (!ready)
     {
         Console.Out.WriteLine("ready");
-        Console.Out.Flush();
         ready = true;
     }
+    Console.Out.WriteLine("saved " + round.ToString(CultureInfo.InvariantCulture));
+    Console.Out.Flush();
 }
 return 0;
 

@@ -17,6 +17,9 @@ public static class SocialLinks
     public const string DefaultTwitter = "https://twitter.com/gravelpeak2";
     public const string DefaultYouTube = "https://www.youtube.com/@gravelpeak2";
 
+    /// <summary>A bigger file is not a list of three addresses; it is refused unread.</summary>
+    public const int MaxBytes = 64 * 1024;
+
     public static string Facebook { get; private set; } = DefaultFacebook;
     public static string Twitter { get; private set; } = DefaultTwitter;
     public static string YouTube { get; private set; } = DefaultYouTube;
@@ -28,7 +31,8 @@ public static class SocialLinks
         if (!File.Exists(path)) return;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { MaxDepth = 4 });
+            if (!TryReadSmall(path, out byte[] bytes)) { Log.Warn($"{path}: larger than {MaxBytes / 1024} KB; the default pages kept"); return; }
+            using var doc = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = 4 });
             if (doc.RootElement.ValueKind != JsonValueKind.Object) { Log.Warn($"{path}: not an object of addresses; the default pages kept"); return; }
             Facebook = Read(doc.RootElement, "facebook", DefaultFacebook, path);
             Twitter = Read(doc.RootElement, "twitter", DefaultTwitter, path);
@@ -38,6 +42,23 @@ public static class SocialLinks
         {
             Log.Warn($"{path}: unreadable ({e.Message}); the default pages kept");
         }
+    }
+
+    // counts the bytes really read: a device or a growing file may report any length
+    static bool TryReadSmall(string path, out byte[] bytes)
+    {
+        using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        bytes = new byte[MaxBytes + 1];
+        int filled = 0;
+        while (filled < bytes.Length)
+        {
+            int n = fs.Read(bytes, filled, bytes.Length - filled);
+            if (n == 0) break;
+            filled += n;
+        }
+        if (filled > MaxBytes) return false;
+        Array.Resize(ref bytes, filled);
+        return true;
     }
 
     static string Read(JsonElement root, string name, string fallback, string path)

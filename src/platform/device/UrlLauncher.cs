@@ -2,7 +2,7 @@ using Gravelpeak.Platform.Scene;
 
 namespace Gravelpeak.Platform.Device;
 
-/// <summary>Opens a web page or a store page in the OS's handler. Only http, https and market addresses are opened.</summary>
+/// <summary>Opens a web page in the OS's handler. Only http and https addresses with a host and without user info are opened.</summary>
 public static class UrlLauncher
 {
     const int MaxLength = 2048;
@@ -27,18 +27,23 @@ public static class UrlLauncher
         return true;
     }
 
-    /// <summary>True for an http(s) address with a host, or a market:// store address, made only of URL characters.</summary>
+    /// <summary>True for an http(s) address with a host and no user info (no "user@host"), made only of URL characters.</summary>
     public static bool IsAcceptable(string? address)
     {
         if (string.IsNullOrEmpty(address) || address.Length > MaxLength) return false;
         foreach (char c in address) if (!IsUrlChar(c)) return false;
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri)) return false;
-        return uri.Scheme switch
-        {
-            "http" or "https" => address.Contains("://", StringComparison.Ordinal) && uri.Host.Length > 0,
-            "market" => address.Length > "market://".Length && address.StartsWith("market://", StringComparison.OrdinalIgnoreCase),
-            _ => false,
-        };
+        if (uri.Scheme is not ("http" or "https")) return false;
+        if (!address.Contains("://", StringComparison.Ordinal) || uri.Host.Length == 0) return false;
+        // "https://bank.example@evil.example" shows one host and opens another
+        return uri.UserInfo.Length == 0 && !Authority(address).Contains('@');
+    }
+
+    static string Authority(string address)
+    {
+        int start = address.IndexOf("://", StringComparison.Ordinal) + 3;
+        int end = address.IndexOfAny(['/', '?', '#'], start);
+        return end < 0 ? address[start..] : address[start..end];
     }
 
     // RFC 3986 unreserved, reserved and '%': no spaces, quotes, backslashes or control characters

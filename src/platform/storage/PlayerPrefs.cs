@@ -28,10 +28,10 @@ public static class PlayerPrefs
     }
 
     /// <summary>Saves the current store and switches to folder/profile.dat (the host passes Application.PersistentDataPath).</summary>
-    public static ProfileStore Open(string folder)
+    public static ProfileStore Open(string folder, IStorageFileSystem? files = null)
     {
         _store.Save();
-        _store = ProfileStore.Open(folder);
+        _store = ProfileStore.Open(folder, files);
         return _store;
     }
 

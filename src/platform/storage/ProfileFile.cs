@@ -74,6 +74,38 @@ internal static class ProfileFile
         return true;
     }
 
+    /// <summary>
+    /// The whole lines of a damaged file: it must still start with the header and end with a well-formed
+    /// end line (so it was not cut short, where the last line may be a shortened number); every line in
+    /// between that parses is kept, and a key that appears twice is dropped as doubtful.
+    /// </summary>
+    public static bool TrySalvage(ReadOnlySpan<byte> bytes, out List<ProfileEntry> entries)
+    {
+        entries = new List<ProfileEntry>();
+        if (bytes.Length == 0 || bytes.Length > MaxBytes || bytes[^1] != (byte)'\n') return false;
+        var lines = new List<string>();
+        foreach (var range in bytes[..^1].Split((byte)'\n'))
+        {
+            var line = bytes[range];
+            bool text = true;
+            foreach (byte b in line) if (b < 0x20 || b > 0x7E) { text = false; break; }
+            lines.Add(text ? Encoding.ASCII.GetString(line) : "");
+        }
+        if (lines.Count < 2 || lines[0] != Header) return false;
+        string[] t = lines[^1].Split(' ');
+        if (t.Length != 3 || t[0] != Trailer || !TryParseCount(t[1], out _) || t[2].Length != 64) return false;
+
+        var found = new Dictionary<string, ProfileEntry>(StringComparer.Ordinal);
+        var doubtful = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 1; i < lines.Count - 1; i++)
+        {
+            if (!TryParseLine(lines[i], out var entry, out _)) continue;
+            if (!found.TryAdd(entry.Key, entry)) doubtful.Add(entry.Key);
+        }
+        foreach (var e in found.Values) if (!doubtful.Contains(e.Key)) entries.Add(e);
+        return true;
+    }
+
     static bool TryParseCount(string s, out int count)
         => int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out count);
 

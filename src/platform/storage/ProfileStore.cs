@@ -1,4 +1,3 @@
-using System.Globalization;
 using Gravelpeak.Platform.Scene;
 
 namespace Gravelpeak.Platform.Storage;
@@ -8,7 +7,7 @@ namespace Gravelpeak.Platform.Storage;
 /// whole to one file when saved. A store without a file (<see cref="InMemory"/>) never touches the disk.
 /// Every member is safe to call from any thread; the game calls them from the main thread.
 /// </summary>
-public sealed class ProfileStore
+public sealed partial class ProfileStore
 {
     public const string FileName = "profile.dat";
 
@@ -23,69 +22,54 @@ public sealed class ProfileStore
     /// <summary>The backing file, or null for a store that lives in memory only.</summary>
     public string? FilePath { get; }
 
+    /// <summary>The last good generation beside the profile, rewritten after every good load and save.</summary>
+    public string? BackupPath => FilePath is null ? null : FilePath + BackupSuffix;
+
+    public const string BackupSuffix = ".bak";
+
+    /// <summary>Set while the profile is not being saved (the menu shows it); null once a save went through.</summary>
+    public ProfileProblem? Problem { get { lock (_gate) return _problem; } }
+
+    /// <summary>Set when opening found the profile damaged: what the player now plays with.</summary>
+    public ProfileRecovery? Recovery { get; private set; }
+
+    /// <summary>True when this run never writes the file (it could not be read, or it is only being inspected).</summary>
+    public bool IsReadOnly { get; private set; }
+
     /// <summary>Writes that reached the disk (tests read it to see batching).</summary>
     internal int SaveCount { get; private set; }
 
     /// <summary>Writes that failed (tests read it to see the retry delay).</summary>
     internal int FailedSaveCount { get; private set; }
 
-    ProfileStore(string? filePath) { FilePath = filePath; }
+    readonly IStorageFileSystem _files;
+    ProfileProblem? _problem;
+
+    ProfileStore(string? filePath, IStorageFileSystem files) { FilePath = filePath; _files = files; }
 
     /// <summary>A store that keeps its keys in memory and never saves.</summary>
-    public static ProfileStore InMemory() => new(null);
+    public static ProfileStore InMemory() => new(null, DiskFileSystem.Instance);
 
     /// <summary>
-    /// Loads folder/profile.dat. A file that cannot be read or fails validation is moved aside as
-    /// profile.dat.corrupt-&lt;time&gt;, reported with Log.Error, and the store starts empty as on a fresh install.
+    /// Loads folder/profile.dat. A damaged file is kept aside as profile.dat.corrupt-&lt;time&gt; and the store
+    /// goes on with the backup, else with what could be salvaged, else fresh (<see cref="Recovery"/> says
+    /// which). A file that cannot be read now is left untouched and the run does not save (<see cref="Problem"/>).
     /// The folder is created on the first save, not here.
     /// </summary>
-    public static ProfileStore Open(string folder)
+    public static ProfileStore Open(string folder, IStorageFileSystem? files = null)
     {
-        var store = new ProfileStore(Path.Combine(Path.GetFullPath(folder), FileName));
-        store.Load();
+        var store = new ProfileStore(Path.Combine(Path.GetFullPath(folder), FileName), files ?? DiskFileSystem.Instance);
+        store.Load(inspectOnly: false);
         return store;
     }
 
-    void Load()
+    /// <summary>Reads folder/profile.dat as <see cref="Open"/> would, but never changes anything on disk.</summary>
+    public static ProfileStore Inspect(string folder, IStorageFileSystem? files = null)
     {
-        string path = FilePath!;
-        // a temporary file is what a killed writer left before its rename; the profile itself is intact
-        AtomicFile.TryDelete(AtomicFile.TempPathFor(path));
-        if (!File.Exists(path) && !Directory.Exists(path)) return;
-
-        string reason;
-        try
-        {
-            var info = new FileInfo(path);
-            if (info.Exists && info.Length > ProfileFile.MaxBytes) reason = $"the file is {info.Length} bytes long";
-            else if (ProfileFile.TryParse(File.ReadAllBytes(path), out var loaded, out reason))
-            {
-                foreach (var e in loaded) _entries[e.Key] = e;
-                return;
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            reason = e.Message;
-        }
-        SetAside(path, reason);
-    }
-
-    static void SetAside(string path, string reason)
-    {
-        string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string aside = $"{path}.corrupt-{stamp}";
-        for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++) aside = $"{path}.corrupt-{stamp}-{n}";
-        try
-        {
-            if (Directory.Exists(path)) Directory.Move(path, aside);
-            else File.Move(path, aside);
-            Log.Error($"profile {path} is unreadable ({reason}); kept it as {aside} and started a fresh profile");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"profile {path} is unreadable ({reason}) and could not be moved aside ({e.Message}); started a fresh profile, which will replace it when saved");
-        }
+        var store = new ProfileStore(Path.Combine(Path.GetFullPath(folder), FileName), files ?? DiskFileSystem.Instance);
+        store.IsReadOnly = true;
+        store.Load(inspectOnly: true);
+        return store;
     }
 
     // ---------- reading ----------
@@ -182,28 +166,33 @@ public sealed class ProfileStore
     /// <summary>True when something changed since the last successful save.</summary>
     public bool IsDirty { get { lock (_gate) return _version != _savedVersion; } }
 
-    /// <summary>Writes the profile now if anything changed; false when the write failed (logged, retried later).</summary>
+    /// <summary>
+    /// Writes the profile now if anything changed, then the backup beside it. False when the write failed
+    /// (the keys stay in memory, <see cref="Problem"/> says why, the frame hook tries again later) or when
+    /// this run does not write the file at all.
+    /// </summary>
     public bool Save()
     {
         if (FilePath is null) return true;
         lock (_gate)
         {
             if (_version == _savedVersion) return true;
+            if (IsReadOnly) return false;
             long version = _version;
             byte[] bytes = ProfileFile.Serialize(_entries.Values.OrderBy(e => e.Key, StringComparer.Ordinal));
-            try
-            {
-                AtomicFile.Write(FilePath, bytes);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            if (!TryWrite(FilePath, bytes, out var failure))
             {
                 FailedSaveCount++;
                 _retryAt = Runtime.Clock.Elapsed.TotalSeconds + RetryDelaySeconds;
-                Log.WarnOnce("profile-save-" + e.Message, $"profile {FilePath} could not be saved ({e.Message}); trying again later");
+                _problem = failure;
+                Log.WarnOnce("profile-save-" + failure!.Detail, $"profile {FilePath} could not be saved ({failure.Detail}); the game keeps it in memory and tries again at the next save point");
                 return false;
             }
+            if (_problem is { Retried: true }) Log.Info($"profile {FilePath} saved again");
+            _problem = null;
             _savedVersion = version;
             SaveCount++;
+            WriteBackup(bytes);
             return true;
         }
     }
@@ -211,9 +200,30 @@ public sealed class ProfileStore
     /// <summary>The frame hook's save: skipped while a failed write waits for its retry.</summary>
     internal void SaveIfDue()
     {
-        if (!IsDirty) return;
+        if (!IsDirty || IsReadOnly) return;
         if (Runtime.Clock.Elapsed.TotalSeconds < _retryAt) return;
         Save();
+    }
+
+    bool TryWrite(string path, byte[] bytes, out ProfileProblem? failure)
+    {
+        try
+        {
+            AtomicFile.Write(_files, path, bytes);
+            failure = null;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            failure = new ProfileProblem(StorageFault.Classify(e, _files, path), path, e.Message);
+            return false;
+        }
+    }
+
+    void WriteBackup(byte[] bytes)
+    {
+        if (!TryWrite(BackupPath!, bytes, out var failure))
+            Log.WarnOnce("profile-backup-" + failure!.Detail, $"profile backup {BackupPath} could not be written ({failure.Detail}); the profile itself is saved");
     }
 
     public override string ToString() => FilePath ?? "in-memory profile";

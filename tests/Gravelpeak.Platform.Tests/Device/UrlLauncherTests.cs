@@ -17,7 +17,11 @@ public sealed class UrlLauncherTests : IDisposable
     [InlineData("http://example.com/page?a=1&b=2#top", true)]
     [InlineData("HTTPS://EXAMPLE.COM", true)]
     [InlineData("https://x.y/a%20b", true)]
-    [InlineData("market://details?id=com.example.game", true)]
+    [InlineData("market://details?id=com.example.game", false)]
+    [InlineData("https://user@example.com/", false)]
+    [InlineData("https://user:pass@example.com", false)]
+    [InlineData("https://bank.example@evil.example/login", false)]
+    [InlineData("https://example.com/profile/@truck", true)]
     [InlineData("file:///etc/passwd", false)]
     [InlineData("/etc/passwd", false)]
     [InlineData("javascript:alert(1)", false)]
@@ -40,7 +44,7 @@ public sealed class UrlLauncherTests : IDisposable
     [InlineData("", false)]
     [InlineData(null, false)]
     [InlineData("https://bücher.de", false)] // non-ASCII must come punycoded
-    public void Only_web_and_store_addresses_are_opened(string? address, bool opened)
+    public void Only_plain_web_addresses_are_opened(string? address, bool opened)
     {
         var lines = new List<string>();
         void Record(LogLevel level, string line) { if (level == LogLevel.Warning) lines.Add(line); }

@@ -53,19 +53,22 @@ public class PrintProfileTests
     }
 
     [Fact]
-    public void A_corrupt_profile_prints_an_empty_object_and_is_reported_and_kept_aside()
+    public void A_damaged_profile_prints_an_empty_object_is_reported_and_nothing_on_disk_changes()
     {
         string folder = Directory.CreateTempSubdirectory("gp-print-").FullName;
         try
         {
-            File.WriteAllText(Path.Combine(folder, ProfileStore.FileName), "gravelpeak-profile 1\ni Money 50");
+            string path = Path.Combine(folder, ProfileStore.FileName);
+            File.WriteAllText(path, "gravelpeak-profile 1\ni Money 50");
+            File.WriteAllText(path + ".tmp", "left by a killed save");
 
             var (code, stdout, stderr) = RunGame("--profile", folder, "--print-profile");
 
             Assert.Equal(0, code);
             Assert.Equal("{}", stdout.Trim());
-            Assert.Contains("unreadable", stderr);
-            Assert.Single(Directory.GetFiles(folder, ProfileStore.FileName + ".corrupt-*"));
+            Assert.Contains("damaged", stderr);
+            Assert.Equal(new[] { ProfileStore.FileName, ProfileStore.FileName + ".tmp" }, Directory.GetFileSystemEntries(folder).Select(Path.GetFileName).Order());
+            Assert.Equal("gravelpeak-profile 1\ni Money 50", File.ReadAllText(path));
         }
         finally { Directory.Delete(folder, recursive: true); }
     }

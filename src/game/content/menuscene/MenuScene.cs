@@ -38,6 +38,7 @@ public static partial class MenuScene
         var root = canvas.Transform;
         var loader = NewTextLoader(menu);
         BuildTitle(menu, root);
+        BuildProfileBanner(menu, root);
         BuildModes(menu, root);
         BuildSetUp(menu, root);
         BuildTwoPlayer(menu, root);

@@ -63,6 +63,115 @@ public static class ExtraTexts
             "pulsa una tecla (Esc cancela)", "prime uma tecla (Esc cancela)", "premi un tasto (Esc annulla)", "нажмите клавишу (Esc — отмена)",
             "naciśnij klawisz (Esc anuluje)", "druk op een toets (Esc annuleert)",
         ],
+        ["not saved"] =
+        [
+            "PROGRESS WILL NOT BE SAVED", "İLERLEME KAYDEDİLMEYECEK", "FORTSCHRITT WIRD NICHT GESPEICHERT", "LA PROGRESSION NE SERA PAS ENREGISTRÉE",
+            "EL PROGRESO NO SE GUARDARÁ", "O PROGRESSO NÃO SERÁ GUARDADO", "I PROGRESSI NON VERRANNO SALVATI", "ПРОГРЕСС НЕ БУДЕТ СОХРАНЁН",
+            "POSTĘP NIE ZOSTANIE ZAPISANY", "VOORTGANG WORDT NIET OPGESLAGEN",
+        ],
+        ["why Unreadable"] =
+        [
+            "The profile could not be read, so it is left as it is.", "Profil okunamadı, bu yüzden olduğu gibi bırakıldı.",
+            "Das Profil konnte nicht gelesen werden und bleibt unverändert.", "Le profil n'a pas pu être lu, il est donc laissé tel quel.",
+            "No se pudo leer el perfil, así que se deja como está.", "Não foi possível ler o perfil, por isso fica como está.",
+            "Impossibile leggere il profilo, quindi resta com'è.", "Профиль не удалось прочитать, поэтому он оставлен как есть.",
+            "Nie udało się odczytać profilu, więc pozostaje bez zmian.", "Het profiel kon niet worden gelezen en blijft zoals het is.",
+        ],
+        ["why NotARegularFile"] =
+        [
+            "The profile is not an ordinary file (a pipe, a device or a link out of its folder).", "Profil sıradan bir dosya değil (boru, aygıt ya da klasör dışına bağlantı).",
+            "Das Profil ist keine gewöhnliche Datei (Pipe, Gerät oder Link aus dem Ordner).", "Le profil n'est pas un fichier ordinaire (tube, périphérique ou lien hors du dossier).",
+            "El perfil no es un archivo normal (una tubería, un dispositivo o un enlace fuera de su carpeta).", "O perfil não é um ficheiro normal (um pipe, um dispositivo ou uma ligação para fora da pasta).",
+            "Il profilo non è un file normale (una pipe, un dispositivo o un collegamento fuori dalla cartella).", "Профиль не обычный файл (канал, устройство или ссылка за пределы папки).",
+            "Profil nie jest zwykłym plikiem (potok, urządzenie lub dowiązanie poza folder).", "Het profiel is geen gewoon bestand (een pipe, een apparaat of een link buiten de map).",
+        ],
+        ["why DamagedNotKept"] =
+        [
+            "The profile is damaged and could not be kept aside, so it is not written over.", "Profil hasarlı ve kenara alınamadı, bu yüzden üzerine yazılmıyor.",
+            "Das Profil ist beschädigt und konnte nicht beiseitegelegt werden; es wird nicht überschrieben.", "Le profil est endommagé et n'a pas pu être mis de côté : il n'est pas écrasé.",
+            "El perfil está dañado y no se pudo apartar, así que no se sobrescribe.", "O perfil está danificado e não pôde ser posto de parte, por isso não é substituído.",
+            "Il profilo è danneggiato e non è stato possibile metterlo da parte, quindi non viene sovrascritto.", "Профиль повреждён, и его не удалось отложить, поэтому он не перезаписывается.",
+            "Profil jest uszkodzony i nie dało się go odłożyć, więc nie jest nadpisywany.", "Het profiel is beschadigd en kon niet apart worden gezet, dus het wordt niet overschreven.",
+        ],
+        ["why AccessDenied"] =
+        [
+            "The profile folder cannot be written (read-only or no permission).", "Profil klasörüne yazılamıyor (salt okunur ya da izin yok).",
+            "In den Profilordner kann nicht geschrieben werden (schreibgeschützt oder keine Berechtigung).", "Impossible d'écrire dans le dossier du profil (lecture seule ou pas d'autorisation).",
+            "No se puede escribir en la carpeta del perfil (solo lectura o sin permiso).", "Não é possível escrever na pasta do perfil (só de leitura ou sem permissão).",
+            "Impossibile scrivere nella cartella del profilo (sola lettura o permessi mancanti).", "В папку профиля нельзя записать (только чтение или нет прав).",
+            "Nie można zapisać w folderze profilu (tylko do odczytu lub brak uprawnień).", "De profielmap kan niet worden beschreven (alleen-lezen of geen toestemming).",
+        ],
+        ["why DiskFull"] =
+        [
+            "The disk is full.", "Disk dolu.", "Der Datenträger ist voll.", "Le disque est plein.", "El disco está lleno.",
+            "O disco está cheio.", "Il disco è pieno.", "Диск заполнен.", "Dysk jest pełny.", "De schijf is vol.",
+        ],
+        ["why InTheWay"] =
+        [
+            "A folder or another item stands where the profile file is written.", "Profil dosyasının yazıldığı yerde bir klasör ya da başka bir öğe var.",
+            "Wo die Profildatei geschrieben wird, steht ein Ordner oder etwas anderes.", "Un dossier ou un autre élément occupe l'emplacement du fichier de profil.",
+            "Hay una carpeta u otro elemento donde se escribe el archivo del perfil.", "Há uma pasta ou outro item onde o ficheiro do perfil é escrito.",
+            "Una cartella o un altro elemento occupa il posto del file del profilo.", "На месте файла профиля находится папка или другой объект.",
+            "W miejscu zapisu pliku profilu znajduje się folder lub inny element.", "Er staat een map of iets anders op de plek van het profielbestand.",
+        ],
+        ["why WriteFailed"] =
+        [
+            "The profile could not be written.", "Profil yazılamadı.", "Das Profil konnte nicht geschrieben werden.", "Le profil n'a pas pu être écrit.",
+            "No se pudo escribir el perfil.", "Não foi possível escrever o perfil.", "Impossibile scrivere il profilo.", "Профиль не удалось записать.",
+            "Nie udało się zapisać profilu.", "Het profiel kon niet worden geschreven.",
+        ],
+        ["retried"] =
+        [
+            "The game keeps your progress in memory and tries again at every save point.", "Oyun ilerlemeni bellekte tutar ve her kayıt noktasında yeniden dener.",
+            "Das Spiel behält deinen Fortschritt im Speicher und versucht es an jedem Speicherpunkt erneut.", "Le jeu garde ta progression en mémoire et réessaie à chaque point de sauvegarde.",
+            "El juego guarda tu progreso en memoria y lo vuelve a intentar en cada punto de guardado.", "O jogo mantém o teu progresso na memória e tenta de novo em cada ponto de gravação.",
+            "Il gioco tiene i progressi in memoria e riprova a ogni punto di salvataggio.", "Игра держит прогресс в памяти и пробует снова в каждой точке сохранения.",
+            "Gra trzyma postęp w pamięci i próbuje ponownie w każdym punkcie zapisu.", "Het spel houdt je voortgang in het geheugen en probeert het bij elk opslagpunt opnieuw.",
+        ],
+        ["not retried"] =
+        [
+            "Nothing is written this run: close the game, fix this and start again.", "Bu oturumda hiçbir şey yazılmaz: oyunu kapat, sorunu gider ve yeniden başlat.",
+            "In dieser Sitzung wird nichts geschrieben: Spiel schließen, Ursache beheben, neu starten.", "Rien n'est écrit pendant cette partie : ferme le jeu, corrige cela et relance.",
+            "No se escribe nada en esta sesión: cierra el juego, corrígelo y vuelve a empezar.", "Nada é escrito nesta sessão: fecha o jogo, corrige isto e volta a começar.",
+            "In questa sessione non viene scritto nulla: chiudi il gioco, risolvi e riavvia.", "В этом сеансе ничего не записывается: закройте игру, устраните причину и запустите снова.",
+            "W tej sesji nic nie jest zapisywane: zamknij grę, napraw to i uruchom ponownie.", "Deze sessie wordt niets geschreven: sluit het spel, los dit op en start opnieuw.",
+        ],
+        ["file"] = ["File:", "Dosya:", "Datei:", "Fichier :", "Archivo:", "Ficheiro:", "File:", "Файл:", "Plik:", "Bestand:"],
+        ["repaired"] =
+        [
+            "PROFILE REPAIRED", "PROFİL ONARILDI", "PROFIL REPARIERT", "PROFIL RÉPARÉ", "PERFIL REPARADO",
+            "PERFIL REPARADO", "PROFILO RIPARATO", "ПРОФИЛЬ ВОССТАНОВЛЕН", "PROFIL NAPRAWIONY", "PROFIEL HERSTELD",
+        ],
+        ["repaired Restored"] =
+        [
+            "The profile was damaged; it was restored from its backup.", "Profil hasarlıydı; yedeğinden geri yüklendi.",
+            "Das Profil war beschädigt und wurde aus der Sicherung wiederhergestellt.", "Le profil était endommagé ; il a été restauré depuis sa sauvegarde.",
+            "El perfil estaba dañado; se restauró desde su copia de seguridad.", "O perfil estava danificado; foi restaurado a partir da cópia de segurança.",
+            "Il profilo era danneggiato; è stato ripristinato dal backup.", "Профиль был повреждён; он восстановлен из резервной копии.",
+            "Profil był uszkodzony; przywrócono go z kopii zapasowej.", "Het profiel was beschadigd; het is hersteld uit de reservekopie.",
+        ],
+        ["repaired Salvaged"] =
+        [
+            "The profile was damaged; {0} values could be recovered.", "Profil hasarlıydı; {0} değer kurtarılabildi.",
+            "Das Profil war beschädigt; {0} Werte konnten gerettet werden.", "Le profil était endommagé ; {0} valeurs ont pu être récupérées.",
+            "El perfil estaba dañado; se pudieron recuperar {0} valores.", "O perfil estava danificado; foi possível recuperar {0} valores.",
+            "Il profilo era danneggiato; è stato possibile recuperare {0} valori.", "Профиль был повреждён; удалось восстановить значений: {0}.",
+            "Profil był uszkodzony; odzyskano wartości: {0}.", "Het profiel was beschadigd; {0} waarden konden worden gered.",
+        ],
+        ["repaired StartedFresh"] =
+        [
+            "The profile was damaged and nothing could be recovered; a new profile was started.", "Profil hasarlıydı ve hiçbir şey kurtarılamadı; yeni bir profil başlatıldı.",
+            "Das Profil war beschädigt und nichts war zu retten; ein neues Profil wurde angelegt.", "Le profil était endommagé et rien n'a pu être récupéré ; un nouveau profil a été créé.",
+            "El perfil estaba dañado y no se pudo recuperar nada; se empezó un perfil nuevo.", "O perfil estava danificado e nada foi recuperado; foi criado um perfil novo.",
+            "Il profilo era danneggiato e non si è recuperato nulla; è stato creato un nuovo profilo.", "Профиль был повреждён, и ничего не удалось восстановить; создан новый профиль.",
+            "Profil był uszkodzony i nic nie odzyskano; utworzono nowy profil.", "Het profiel was beschadigd en er kon niets worden gered; er is een nieuw profiel begonnen.",
+        ],
+        ["kept as"] =
+        [
+            "The damaged file is kept as:", "Hasarlı dosya şu adla saklandı:", "Die beschädigte Datei liegt unter:", "Le fichier endommagé est conservé sous :",
+            "El archivo dañado se conserva como:", "O ficheiro danificado foi guardado como:", "Il file danneggiato è conservato come:", "Повреждённый файл сохранён как:",
+            "Uszkodzony plik zachowano jako:", "Het beschadigde bestand is bewaard als:",
+        ],
     };
 
     /// <summary>The line for language number <paramref name="language"/>; English for a number the table does not have.</summary>

@@ -5,7 +5,9 @@ namespace Gravelpeak.Platform.Render.Raylib;
 
 /// <summary>
 /// Finds a TrueType font that has Turkish and Cyrillic letters: a path asked for, then the program's font variable,
-/// then fontconfig, then the usual system folders. Null means raylib's built-in font (ASCII only).
+/// then fontconfig, then the usual system folders. Every candidate is looked over first (a damaged font
+/// would crash the renderer) and passed over with a warning when it is not usable. Null means raylib's
+/// built-in font (ASCII only).
 /// </summary>
 internal static class FontLocator
 {
@@ -27,17 +29,24 @@ internal static class FontLocator
         foreach (var candidate in new[] { preferred, named })
         {
             if (string.IsNullOrWhiteSpace(candidate)) continue;
-            if (File.Exists(candidate)) return candidate;
-            Log.Warn($"font {candidate} not found; looking elsewhere");
+            if (!File.Exists(candidate)) { Log.Warn($"font {candidate} not found; looking elsewhere"); continue; }
+            if (Usable(candidate)) return candidate;
         }
-        if (!OperatingSystem.IsWindows() && FromFontconfig() is { } fc) return fc;
+        if (!OperatingSystem.IsWindows() && FromFontconfig() is { } fc && Usable(fc)) return fc;
         if (OperatingSystem.IsWindows())
         {
             var dir = Environment.GetFolderPath(Environment.SpecialFolder.Fonts);
             foreach (var name in new[] { "segoeui.ttf", "arial.ttf", "tahoma.ttf" })
-                if (File.Exists(Path.Combine(dir, name))) return Path.Combine(dir, name);
+                if (File.Exists(Path.Combine(dir, name)) && Usable(Path.Combine(dir, name))) return Path.Combine(dir, name);
         }
-        return KnownPaths.FirstOrDefault(File.Exists);
+        return KnownPaths.FirstOrDefault(p => File.Exists(p) && Usable(p));
+    }
+
+    static bool Usable(string path)
+    {
+        if (FontFileCheck.IsUsable(path, out string reason)) return true;
+        Log.Warn($"font {path} is not usable ({reason}); looking elsewhere");
+        return false;
     }
 
     static string? FromFontconfig()
