@@ -47,7 +47,8 @@ public partial class mainMenu1
         {
             PlayerPrefs.SetInt(ProfileKeys.oyun_modu, 1);
             int seviye = PlayerPrefs.GetInt(ProfileKeys.Seviye);
-            if (seviye >= 0 && seviye <= 35) SceneManager.LoadScene(LoadingSceneIndex);
+            // a level past the next one is refused even when the profile was edited to name it
+            if (seviye >= 0 && seviye <= 35 && LevelOpen(seviye)) SceneManager.LoadScene(LoadingSceneIndex);
         }
     }
 
@@ -118,9 +119,13 @@ public partial class mainMenu1
         _ => truck == 5,
     };
 
-    /// <summary>A level button: chooses the level, or refuses it for the default truck.</summary>
+    /// <summary>Level n is open once "lock" levels are done and n is at most the one after them.</summary>
+    public static bool LevelOpen(int level) => level <= PlayerPrefs.GetInt(ProfileKeys.@lock) + 1;
+
+    /// <summary>A level button: chooses the level, or refuses it for the default truck. A locked level is not chosen at all.</summary>
     public void level_yukleme(int level)
     {
+        if (!LevelOpen(level)) return;
         if (TruckMayDrive(level, PlayerPrefs.GetInt(ProfileKeys.varsayilan)))
         {
             PlayerPrefs.SetInt(ProfileKeys.Seviye, level);

@@ -130,7 +130,8 @@ public class MainMenuFlowTests
     [InlineData(35, 6, false)]
     public void A_level_is_chosen_only_when_the_default_truck_may_drive_it(int level, int truck, bool allowed)
     {
-        var rig = new MainMenuRig(() => { PlayerPrefs.SetInt(ProfileKeys.durum_bas, 1); PlayerPrefs.SetInt(ProfileKeys.varsayilan, truck); });
+        // the level is the next one to play, so only the truck decides
+        var rig = new MainMenuRig(() => { PlayerPrefs.SetInt(ProfileKeys.durum_bas, 1); PlayerPrefs.SetInt(ProfileKeys.varsayilan, truck); PlayerPrefs.SetInt(ProfileKeys.@lock, level - 1); });
         rig.Menu.level_yukleme(level);
         Assert.Equal(allowed ? level : -1, PlayerPrefs.GetInt(ProfileKeys.Seviye));
         Assert.Equal(!allowed, rig.Menu.engel);
@@ -139,7 +140,7 @@ public class MainMenuFlowTests
     [Fact]
     public void A_refused_level_shows_why_loads_nothing_and_the_panel_slides_in_and_out()
     {
-        var rig = new MainMenuRig(() => { PlayerPrefs.SetInt(ProfileKeys.durum_bas, 1); PlayerPrefs.SetInt(ProfileKeys.varsayilan, 1); });
+        var rig = new MainMenuRig(() => { PlayerPrefs.SetInt(ProfileKeys.durum_bas, 1); PlayerPrefs.SetInt(ProfileKeys.varsayilan, 1); PlayerPrefs.SetInt(ProfileKeys.@lock, 19); });
         var m = rig.Menu;
         m.DevamEtt(); m.Kariyer(); m.DevamEtt();
         m.level_yukleme(20);

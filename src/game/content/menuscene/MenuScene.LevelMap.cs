@@ -19,7 +19,7 @@ public static partial class MenuScene
     /// <summary>
     /// The career map: a road of level buttons winding left to right across a wide content strip (child 0),
     /// scrolled so the chosen level sits in the middle. Each button's children: 0 its number, 1 the dark
-    /// cover, 2 the padlock, 3 the "locked" tag; 1 to 3 are the locked look.
+    /// cover, which takes the clicks of a locked level, 2 the padlock, 3 the "locked" tag; 1 to 3 are the locked look.
     /// </summary>
     static void BuildLevelMap(mainMenu1 menu, Transform root)
     {
@@ -73,7 +73,7 @@ public static partial class MenuScene
         Fill(UIFactory.CreateText(t, "number", n.ToString(CultureInfo.InvariantCulture), 46, TextAnchor.MiddleCenter, new Color(0.12f, 0.12f, 0.14f))).RaycastTarget = false;
         var cover = Fill(UIFactory.CreateImage(t, "cover", SpriteLibrary.RoundedPanel(16), new Color(0.1f, 0.1f, 0.12f, 0.8f)));
         cover.Type = ImageType.Sliced;
-        cover.RaycastTarget = false;
+        cover.GameObject.AddComponent<LockedLevelCover>();
         Place(UIFactory.CreateImage(t, "padlock", SpriteLibrary.Icon(IconKind.Lock), Pale), Center, new Vector2(0f, 8f), new Vector2(56f, 56f)).RaycastTarget = false;
         Place(UIFactory.CreateText(t, "locked", "LOCKED", 16, TextAnchor.MiddleCenter, Pale), Bottom, new Vector2(0f, 4f), new Vector2(96f, 22f)).RaycastTarget = false;
         return b.GameObject;
