@@ -12,7 +12,7 @@ public partial class mainMenu1
     public void DevamEtt()
     {
         if (Ekran == 0f && !garaj) { DevamEt?.SetActive(true); Ekran++; }
-        if (Ekran == 1f && DevamDegeri == 0f) { Kariyerr?.SetActive(true); Ekran++; }
+        if (Ekran == 1f && DevamDegeri == 0f) { Kariyerr?.SetActive(true); CentreMapOnChosenLevel(); Ekran++; }
         if (Ekran == 1f && DevamDegeri == 1f)
         {
             SetUpPanel(clock: true, üstzamanakarsi);
@@ -100,6 +100,7 @@ public partial class mainMenu1
         BackToTitle();
         kariyer = true;
         Kariyerr?.SetActive(true);
+        CentreMapOnChosenLevel();
     }
 
     void BackToTitle()
@@ -129,6 +130,7 @@ public partial class mainMenu1
         if (TruckMayDrive(level, PlayerPrefs.GetInt(ProfileKeys.varsayilan)))
         {
             PlayerPrefs.SetInt(ProfileKeys.Seviye, level);
+            CentreMapOnChosenLevel();
             return;
         }
         panel_engel?.SetActive(true);

@@ -121,7 +121,8 @@ public partial class mainMenu1 : Behaviour
         if (LevelButton(deg) is not { } nextButton) return;
         if (nextButton.GetComponent<RectTransform>() is { } rt) rt.SizeDelta = NextLevelButtonSize;
         if (nextButton.GetComponent<Image>() is { } img && secili is not null) img.Sprite = secili;
-        for (int c = 0; c <= 3 && c < nextButton.Transform.ChildCount; c++) nextButton.Transform.GetChild(c).GameObject.SetActive(false);
+        // the number (child 0) stays: every level shows which it is
+        for (int c = 1; c <= 3 && c < nextButton.Transform.ChildCount; c++) nextButton.Transform.GetChild(c).GameObject.SetActive(false);
     }
 
     /// <summary>Asks once per menu start for the daily reminder, a moment after the menu opens.</summary>
@@ -140,11 +141,8 @@ public partial class mainMenu1 : Behaviour
     protected override void Update()
     {
         int seviye = PlayerPrefs.GetInt(ProfileKeys.Seviye);
-        if (seviye > 0 && LevelButton(seviye - 1) is { } chosen)
-        {
-            ScrollMapTo(chosen);
-            PlaceMarker(chosen, seviye == deg + 1 ? 60f : 30f);
-        }
+        // the map is only centred when it opens or a level is chosen, so the player can scroll it in between
+        if (seviye > 0 && LevelButton(seviye - 1) is { } chosen) PlaceMarker(chosen, seviye == deg + 1 ? 60f : 30f);
         else if (seviye == 0 && LevelButton(0) is { } first) PlaceMarker(first, 30f);
         SetText(Gold, PlayerPrefs.GetInt(ProfileKeys.Gold));
         AnimateStatBars(Time.DeltaTime);
@@ -164,6 +162,15 @@ public partial class mainMenu1 : Behaviour
     {
         if (Kariyerr is null || Kariyerr.Transform.ChildCount == 0 || button.GetComponent<RectTransform>() is not { } rt) return;
         if (Kariyerr.Transform.GetChild(0).GameObject.GetComponent<RectTransform>() is { } content) content.AnchoredPosition = -rt.AnchoredPosition;
+        // a flick still coasting would carry the map away from the level again
+        if (Kariyerr.GetComponent<ScrollRect>() is { } scroll) scroll.Velocity = Vector2.Zero;
+    }
+
+    /// <summary>Centres the map on the chosen level ("Seviye"), or on the first level when none is chosen.</summary>
+    void CentreMapOnChosenLevel()
+    {
+        int seviye = PlayerPrefs.GetInt(ProfileKeys.Seviye);
+        if (LevelButton(seviye > 0 ? seviye - 1 : 0) is { } button) ScrollMapTo(button);
     }
 
     static void SetText(Text? text, int value)
