@@ -94,6 +94,7 @@ public partial class mainMenu1 : Behaviour
         StartCoroutine(bildirim());
         ShowSocialRewards();
         OpenLevelButtons();
+        AnnounceUnlockedLevel();
         SetText(Para, PlayerPrefs.GetInt(ProfileKeys.Money));
         PlayerPrefs.SetInt(ProfileKeys.Truck(0), 1);
         ApplyStoredSettings();
@@ -123,6 +124,47 @@ public partial class mainMenu1 : Behaviour
         if (nextButton.GetComponent<Image>() is { } img && secili is not null) img.Sprite = secili;
         // the number (child 0) stays: every level shows which it is
         for (int c = 1; c <= 3 && c < nextButton.Transform.ChildCount; c++) nextButton.Transform.GetChild(c).GameObject.SetActive(false);
+    }
+
+    /// <summary>Seconds the level-unlocked banner stays in its end pose before it goes.</summary>
+    public const float BannerHold = 2.5f;
+    /// <summary>Longest the banner may take to reach its end pose, whatever the scene sets.</summary>
+    const float BannerMaxTravel = 8f;
+
+    /// <summary>
+    /// A level end that raised "lock" is greeted once, by the menu that opens next: the banner runs to its
+    /// end pose, stays a moment and goes. A profile that never had the banner starts from its current "lock".
+    /// </summary>
+    void AnnounceUnlockedLevel()
+    {
+        int done = PlayerPrefs.GetInt(ProfileKeys.@lock);
+        bool raised = PlayerPrefs.HasKey(ProfileKeys.lock_gosterilen) && done > PlayerPrefs.GetInt(ProfileKeys.lock_gosterilen);
+        PlayerPrefs.SetInt(ProfileKeys.lock_gosterilen, done);
+        if (raised && seviye_acildi_bas is not null && seviye_acildi_bit is not null) StartCoroutine(seviye_acildi());
+    }
+
+    IEnumerator seviye_acildi()
+    {
+        var banner = seviye_acildi_bas!;
+        banner.GameObject.SetActive(true);
+        float travelled = 0f;
+        while (!BannerArrived() && travelled < BannerMaxTravel)
+        {
+            seviye_acildi_fonk();
+            travelled += Time.DeltaTime;
+            yield return null;
+        }
+        yield return new WaitForSeconds(BannerHold);
+        banner.GameObject.SetActive(false);
+    }
+
+    bool BannerArrived()
+    {
+        var from = seviye_acildi_bas!.Transform;
+        var to = seviye_acildi_bit!.Transform;
+        return Vector3.Distance(from.Position, to.Position) < 1e-3f
+            && MathF.Abs(Quaternion.Dot(from.Rotation, to.Rotation)) > 0.99999f
+            && seviye_acildi_bas.FontSize == seviye_acildi_bit.FontSize;
     }
 
     /// <summary>Asks once per menu start for the daily reminder, a moment after the menu opens.</summary>

@@ -57,6 +57,12 @@ public static class ExtraTexts
             "Naciśnij dalej, aby jechać.", "Druk op verder om te rijden.",
         ],
         ["locked"] = ["LOCKED", "KİLİTLİ", "GESPERRT", "VERROUILLÉ", "BLOQUEADO", "BLOQUEADO", "BLOCCATO", "ЗАКРЫТО", "ZABLOKOWANY", "VERGRENDELD"],
+        ["new level"] =
+        [
+            "NEW LEVEL UNLOCKED!", "YENİ BÖLÜM AÇILDI!", "NEUES LEVEL FREIGESCHALTET!", "NOUVEAU NIVEAU DÉBLOQUÉ !",
+            "¡NUEVO NIVEL DESBLOQUEADO!", "NOVO NÍVEL DESBLOQUEADO!", "NUOVO LIVELLO SBLOCCATO!", "НОВЫЙ УРОВЕНЬ ОТКРЫТ!",
+            "NOWY POZIOM ODBLOKOWANY!", "NIEUW LEVEL ONTGRENDELD!",
+        ],
         ["all owned"] =
         [
             "Every truck is yours.", "Bütün kamyonlar senin.", "Alle Lastwagen gehören dir.", "Tous les camions sont à toi.",
