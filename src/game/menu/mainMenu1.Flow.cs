@@ -11,6 +11,13 @@ public partial class mainMenu1
     /// <summary>The continue button: one step from the title towards the loading screen. Each check sees the step the ones before it left.</summary>
     public void DevamEtt()
     {
+        // continuing from the map opened with the map button is continuing in the career: it would
+        // otherwise open the mode panel under the map, out of reach
+        if (Ekran == 0f && !garaj && kariyer)
+        {
+            kariyer = false;
+            Kariyer();
+        }
         if (Ekran == 0f && !garaj) { DevamEt?.SetActive(true); Ekran++; }
         if (Ekran == 1f && DevamDegeri == 0f) { Kariyerr?.SetActive(true); CentreMapOnChosenLevel(); Ekran++; }
         if (Ekran == 1f && DevamDegeri == 1f)
@@ -97,6 +104,8 @@ public partial class mainMenu1
     /// <summary>The map button: back to the title, then the level map on its own.</summary>
     public void Haritalar()
     {
+        // the map opens in front: the garage, drawn over it, is left first
+        if (garaj) GarajeBack();
         BackToTitle();
         kariyer = true;
         Kariyerr?.SetActive(true);

@@ -17,9 +17,9 @@ sealed class MainMenuRig
     /// <summary>The mouse the pointer helpers move; a profile action may install another source.</summary>
     public readonly ScriptedInputSource Devices = new();
 
-    public MainMenuRig(Action? profile = null, float devamDegeri = -1f)
+    public MainMenuRig(Action? profile = null, float devamDegeri = -1f, float frameTime = 1f / 60f)
     {
-        H = new HeadlessHarness(s =>
+        H = new HeadlessHarness(frameTime: frameTime, registerScenes: s =>
         {
             s.Register(0, "menu", () => { Menu = MenuScene.Build(); Menu.DevamDegeri = devamDegeri; });
             s.Register(mainMenu1.LoadingSceneIndex, "loading", () => new GameObject("loading stand-in"));
