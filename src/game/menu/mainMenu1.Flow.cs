@@ -59,7 +59,7 @@ public partial class mainMenu1
         }
     }
 
-    /// <summary>Children 6 and 7 of the set-up panel (the time-of-day row) only count against the clock; child 9 is its title.</summary>
+    /// <summary>Children 6 and 7 of the set-up panel (the difficulty row) only count against the clock; child 9 is its title.</summary>
     void SetUpPanel(bool clock, string title)
     {
         if (DevamEt2 is null) return;

@@ -47,7 +47,7 @@ public class MainMenuFlowTests
     [Theory]
     [InlineData("AGAINST THE CLOCK", true, 2f, 3)]
     [InlineData("FREE DRIVING", false, 3f, 5)]
-    public void Clock_and_free_driving_go_through_the_set_up_panel(string mode, bool timeRow, float step, int written)
+    public void Clock_and_free_driving_go_through_the_set_up_panel(string mode, bool difficultyRow, float step, int written)
     {
         var rig = new MainMenuRig();
         var m = rig.Menu;
@@ -57,16 +57,22 @@ public class MainMenuFlowTests
         var setUp = m.DevamEt2!.Transform;
         Assert.True(m.DevamEt2.ActiveSelf);
         Assert.False(m.DevamEt!.ActiveSelf);
-        Assert.Equal(timeRow, setUp.GetChild(6).GameObject.ActiveSelf);
-        Assert.Equal(timeRow, setUp.GetChild(7).GameObject.ActiveSelf);
-        Assert.Equal(timeRow ? m.üstzamanakarsi : m.üstserbestmod, setUp.GetChild(9).GameObject.GetComponent<Text>()!.Content);
+        // the difficulty row is children 6 and 7 and shows only against the clock; time of day and weather in both modes
+        Assert.Equal(["DIFFICULTY", "DIFFICULTY options"], new[] { setUp.GetChild(6).GameObject.Name, setUp.GetChild(7).GameObject.Name });
+        Assert.Equal(difficultyRow, setUp.GetChild(6).GameObject.ActiveInHierarchy);
+        Assert.Equal(difficultyRow, setUp.GetChild(7).GameObject.ActiveInHierarchy);
+        foreach (var row in new[] { "TIME OF DAY", "TIME OF DAY options", "WEATHER options", "GEARBOX options" })
+            Assert.True(setUp.Find(row)!.GameObject.ActiveInHierarchy, row);
+        Assert.Equal(difficultyRow ? m.üstzamanakarsi : m.üstserbestmod, setUp.GetChild(9).GameObject.GetComponent<Text>()!.Content);
         Assert.Equal(step, m.Ekran);
         Assert.False(rig.OnLoadingScreen);
 
         rig.Press("RAIN");
         rig.Press("MANUAL");
-        rig.Press("HARD");
-        Assert.Equal((2, 1, 2), (PlayerPrefs.GetInt(ProfileKeys.hava_sart), PlayerPrefs.GetInt(ProfileKeys.vites), PlayerPrefs.GetInt(ProfileKeys.zorluk)));
+        rig.Press("NIGHT");
+        if (difficultyRow) rig.Press("HARD");
+        Assert.Equal((2, 1, 2, difficultyRow ? 2 : 0), (PlayerPrefs.GetInt(ProfileKeys.hava_sart), PlayerPrefs.GetInt(ProfileKeys.vites), PlayerPrefs.GetInt(ProfileKeys.zamana_karsi), PlayerPrefs.GetInt(ProfileKeys.zorluk)));
+        Assert.True(m.geceİmage!.ActiveSelf && !m.gunduzİmage!.ActiveSelf);
         Assert.True(m.yagmurluİmage!.ActiveSelf && !m.gunesliİmage!.ActiveSelf);
         rig.Press("continue");
         Assert.True(rig.OnLoadingScreen);
