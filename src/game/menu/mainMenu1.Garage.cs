@@ -62,9 +62,10 @@ public partial class mainMenu1
     {
         Show(BuyIt, Locked);
         OpenTab(other: true);
+        // shown before the refresh, which hides them again when nothing is for sale
+        Show(Sagg, Soll, Bilgilerr);
         Refresh();
         Fitttings?.SetActive(false);
-        Show(Sagg, Soll, Bilgilerr);
         Hide(YanMenu, Varsayilann);
     }
 
@@ -172,10 +173,12 @@ public partial class mainMenu1
     /// </summary>
     void ShowOffer()
     {
-        bool soldOut = othertruk && !ForSale(SuAnkiDeger);
-        hepsi_alindi?.SetActive(soldOut);
-        if (soldOut) Hide(BuyIt, Locked, gold_panel_satin_al);
+        hepsi_alindi?.SetActive(SoldOut);
+        // with nothing for sale there is nothing to buy, browse or compare
+        if (SoldOut) Hide(BuyIt, Locked, gold_panel_satin_al, Sagg, Soll, Bilgilerr);
     }
+
+    bool SoldOut => othertruk && !ForSale(SuAnkiDeger);
 
     void ShowGoldPrice(int t)
     {

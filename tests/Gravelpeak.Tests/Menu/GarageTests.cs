@@ -340,11 +340,13 @@ public class GarageTests
         Assert.Empty(Shown(m));
         Assert.False(m.BuyIt.ActiveSelf || m.Locked.ActiveSelf || m.gold_panel_satin_al.ActiveSelf);
         Assert.True(m.hepsi_alindi.ActiveSelf);
+        Assert.False(m.Sagg!.ActiveSelf || m.Soll!.ActiveSelf || m.Bilgilerr!.ActiveSelf);
         // the other tabs do not carry the line
         m.MyTrucks();
         Assert.False(m.hepsi_alindi.ActiveSelf);
+        Assert.True(m.Sagg.ActiveSelf && m.Bilgilerr.ActiveSelf);
         m.OtherTrucks();
-        Assert.True(m.hepsi_alindi.ActiveSelf && !m.BuyIt.ActiveSelf);
+        Assert.True(m.hepsi_alindi.ActiveSelf && !m.BuyIt.ActiveSelf && !m.Bilgilerr.ActiveSelf);
     }
 
     [Fact]

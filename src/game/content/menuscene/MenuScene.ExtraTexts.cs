@@ -2,7 +2,6 @@ using Gravelpeak.Content.Texts;
 using Gravelpeak.Menu;
 using Gravelpeak.Menu.Localisation;
 using Gravelpeak.Platform.Scene;
-using Gravelpeak.Platform.UI;
 using Gravelpeak.Settings;
 using static Gravelpeak.Content.LevelUi.UiLayout;
 
@@ -19,7 +18,7 @@ public static partial class MenuScene
         texts.Add(Label(root, "subtitle"), "subtitle");
         texts.Add(Label(root, "DevamEt2/hint"), "press continue");
         foreach (var button in menu.level_button) texts.Add(Label(button.Transform, "locked"), "locked");
-        texts.Add(menu.hepsi_alindi?.GetComponent<Text>(), "all owned");
+        if (menu.hepsi_alindi is { } soldOut) texts.Add(Label(soldOut.Transform, "line"), "all owned");
         texts.Add(menu.seviye_acildi_bas, "new level");
 
         if (menu.SettinsPanel is not { } panel) return;
