@@ -1,4 +1,6 @@
 using Gravelpeak.Platform.Scene;
+using Gravelpeak.Platform.Storage;
+using Gravelpeak.Profile;
 
 namespace Gravelpeak.Content;
 
@@ -32,6 +34,8 @@ public static class GameScenes
         if (ThenLoad is int next)
         {
             ThenLoad = null;
+            // the loading screen's part of the road: a restart loads "Sahne", so the course restarts into itself
+            PlayerPrefs.SetInt(ProfileKeys.Sahne, next);
             SceneManager.LoadScene(next);
             // the menu's start would overwrite the keys the command line set
             new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Platform.Render.Camera>();

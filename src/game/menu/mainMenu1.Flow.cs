@@ -11,8 +11,15 @@ public partial class mainMenu1
     /// <summary>The continue button: one step from the title towards the loading screen. Each check sees the step the ones before it left.</summary>
     public void DevamEtt()
     {
+        // continuing from the map opened with the map button is continuing in the career: it would
+        // otherwise open the mode panel under the map, out of reach
+        if (Ekran == 0f && !garaj && kariyer)
+        {
+            kariyer = false;
+            Kariyer();
+        }
         if (Ekran == 0f && !garaj) { DevamEt?.SetActive(true); Ekran++; }
-        if (Ekran == 1f && DevamDegeri == 0f) { Kariyerr?.SetActive(true); Ekran++; }
+        if (Ekran == 1f && DevamDegeri == 0f) { Kariyerr?.SetActive(true); CentreMapOnChosenLevel(); Ekran++; }
         if (Ekran == 1f && DevamDegeri == 1f)
         {
             SetUpPanel(clock: true, üstzamanakarsi);
@@ -47,11 +54,12 @@ public partial class mainMenu1
         {
             PlayerPrefs.SetInt(ProfileKeys.oyun_modu, 1);
             int seviye = PlayerPrefs.GetInt(ProfileKeys.Seviye);
-            if (seviye >= 0 && seviye <= 35) SceneManager.LoadScene(LoadingSceneIndex);
+            // a level past the next one is refused even when the profile was edited to name it
+            if (seviye >= 0 && seviye <= 35 && LevelOpen(seviye)) SceneManager.LoadScene(LoadingSceneIndex);
         }
     }
 
-    /// <summary>Children 6 and 7 of the set-up panel (the time-of-day row) only count against the clock; child 9 is its title.</summary>
+    /// <summary>Children 6 and 7 of the set-up panel (the difficulty row) only count against the clock; child 9 is its title.</summary>
     void SetUpPanel(bool clock, string title)
     {
         if (DevamEt2 is null) return;
@@ -96,9 +104,12 @@ public partial class mainMenu1
     /// <summary>The map button: back to the title, then the level map on its own.</summary>
     public void Haritalar()
     {
+        // the map opens in front: the garage, drawn over it, is left first
+        if (garaj) GarajeBack();
         BackToTitle();
         kariyer = true;
         Kariyerr?.SetActive(true);
+        CentreMapOnChosenLevel();
     }
 
     void BackToTitle()
@@ -118,12 +129,17 @@ public partial class mainMenu1
         _ => truck == 5,
     };
 
-    /// <summary>A level button: chooses the level, or refuses it for the default truck.</summary>
+    /// <summary>Level n is open once "lock" levels are done and n is at most the one after them.</summary>
+    public static bool LevelOpen(int level) => level <= PlayerPrefs.GetInt(ProfileKeys.@lock) + 1;
+
+    /// <summary>A level button: chooses the level, or refuses it for the default truck. A locked level is not chosen at all.</summary>
     public void level_yukleme(int level)
     {
+        if (!LevelOpen(level)) return;
         if (TruckMayDrive(level, PlayerPrefs.GetInt(ProfileKeys.varsayilan)))
         {
             PlayerPrefs.SetInt(ProfileKeys.Seviye, level);
+            CentreMapOnChosenLevel();
             return;
         }
         panel_engel?.SetActive(true);

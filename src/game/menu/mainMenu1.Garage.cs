@@ -23,6 +23,8 @@ public partial class mainMenu1
     public GameObject? YanMenu;
     public GameObject? Fitttings;
     public GameObject? BuyIt, Locked;
+    /// <summary>Said on the trucks-for-sale tab when there is no truck left to buy.</summary>
+    public GameObject? hepsi_alindi;
     /// <summary>The buy-with-gold control; its child 1 shows the gold price.</summary>
     public GameObject? gold_panel_satin_al;
     public Text? AracFiyati;
@@ -60,9 +62,10 @@ public partial class mainMenu1
     {
         Show(BuyIt, Locked);
         OpenTab(other: true);
+        // shown before the refresh, which hides them again when nothing is for sale
+        Show(Sagg, Soll, Bilgilerr);
         Refresh();
         Fitttings?.SetActive(false);
-        Show(Sagg, Soll, Bilgilerr);
         Hide(YanMenu, Varsayilann);
     }
 
@@ -137,7 +140,7 @@ public partial class mainMenu1
             }
             if (othertruk)
             {
-                accepted = PlayerPrefs.GetInt(ProfileKeys.Truck(SuAnkiDeger)) == 0;
+                accepted = ForSale(SuAnkiDeger);
                 ShowGoldPrice(SuAnkiDeger);
             }
 
@@ -159,9 +162,23 @@ public partial class mainMenu1
             break;
         }
         if (SuAnkiDeger >= 0 && SuAnkiDeger < BestOfsulvar.Count) BestOfsulvar[SuAnkiDeger] = true;
+        ShowOffer();
         Varsayilann?.SetActive(mytruk && SuAnkiDeger != PlayerPrefs.GetInt(ProfileKeys.varsayilan));
         SetText(Para, PlayerPrefs.GetInt(ProfileKeys.Money));
     }
+
+    /// <summary>
+    /// The buying controls stand only beside a truck that is for sale: a browse that found none (every truck
+    /// owned) hides them and says so, so nothing can be bought twice.
+    /// </summary>
+    void ShowOffer()
+    {
+        hepsi_alindi?.SetActive(SoldOut);
+        // with nothing for sale there is nothing to buy, browse or compare
+        if (SoldOut) Hide(BuyIt, Locked, gold_panel_satin_al, Sagg, Soll, Bilgilerr);
+    }
+
+    bool SoldOut => othertruk && !ForSale(SuAnkiDeger);
 
     void ShowGoldPrice(int t)
     {
@@ -217,6 +234,9 @@ public partial class mainMenu1
     }
 
     static bool Owned(int t) => PlayerPrefs.GetInt(ProfileKeys.Truck(t)) == 1;
+
+    /// <summary>The trucks-for-sale tab lists, and the shop sells, only trucks with no ownership mark at all.</summary>
+    static bool ForSale(int t) => PlayerPrefs.GetInt(ProfileKeys.Truck(t)) == 0;
 
     static int Entry(int[] list, int i) => i >= 0 && i < list.Length ? list[i] : 0;
 

@@ -82,7 +82,8 @@ public partial class mainMenu1
     public void SatinAl()
     {
         int t = SuAnkiDeger;
-        if (Figures(t) is not { } figures) return;
+        // a truck is paid for once, whatever is shown or pressed
+        if (!ForSale(t) || Figures(t) is not { } figures) return;
         int price = figures.money;
         panel_uyari?.SetActive(true);
         int money = PlayerPrefs.GetInt(ProfileKeys.Money);
@@ -109,8 +110,9 @@ public partial class mainMenu1
     /// <summary>Buys truck 2 or 5 with gold; any other truck has no gold price and nothing happens.</summary>
     public void SatinAl_gold()
     {
-        panel_uyari?.SetActive(true);
         int t = SuAnkiDeger;
+        if (!ForSale(t)) return;
+        panel_uyari?.SetActive(true);
         int price = GoldPrice(t);
         if (price > 0)
         {

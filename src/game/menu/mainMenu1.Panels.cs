@@ -30,6 +30,8 @@ public partial class mainMenu1
 
     public void GarajeDevamEt()
     {
+        // the title's social buttons come back as they do when the garage is closed, or a back step would find them gone
+        FaceTwitUtube?.SetActive(true);
         Garaj?.SetActive(false);
         garaj = false;
         DevamEtt();
@@ -40,11 +42,18 @@ public partial class mainMenu1
     public void Sosyal() { OpenSidePanel(Sosyal_medya, Sosyal_medyaBackroundPanel); sosyalm = true; }
     public void Yardim() { OpenSidePanel(yardim, YardimBackroundPanel); yardimm = true; }
 
-    public void SettingsBack() { Hide(SettinsPanel, SettinsBackroundPanel); setting = false; }
-    public void GoogleBack() { Hide(GooglePanel, GoogleBackroundPanel); google = false; }
-    public void SosyalBack() { Hide(Sosyal_medya, Sosyal_medyaBackroundPanel); sosyalm = false; }
-    public void YardimBack() { Hide(yardim, YardimBackroundPanel); yardimm = false; }
+    // the advanced panel belongs to the settings and goes with them
+    public void SettingsBack() { Hide(SettinsPanel, SettinsBackroundPanel); setting = false; AdvancedBack(); BackToGarage(); }
+    public void GoogleBack() { Hide(GooglePanel, GoogleBackroundPanel); google = false; BackToGarage(); }
+    public void SosyalBack() { Hide(Sosyal_medya, Sosyal_medyaBackroundPanel); sosyalm = false; BackToGarage(); }
+    public void YardimBack() { Hide(yardim, YardimBackroundPanel); yardimm = false; BackToGarage(); }
     public void AdvancedBack() { Hide(Advanced, AdvancedBackroundPanel); advanced = false; }
+
+    /// <summary>A side panel opened from the garage hid it without leaving it: closing the last one shows the garage again.</summary>
+    void BackToGarage()
+    {
+        if (garaj && !(setting || google || sosyalm || yardimm)) Garaj?.SetActive(true);
+    }
 
     void OpenSidePanel(GameObject? panel, GameObject? background)
     {
@@ -55,6 +64,7 @@ public partial class mainMenu1
         Garaj?.SetActive(false);
     }
 
+    /// <summary>Hides every side panel and clears its flag, so none is left sliding in while hidden.</summary>
     void CloseSidePanels()
     {
         Hide(SettinsPanel, SettinsBackroundPanel);
@@ -62,6 +72,7 @@ public partial class mainMenu1
         Hide(Sosyal_medya, Sosyal_medyaBackroundPanel);
         Hide(yardim, YardimBackroundPanel);
         Hide(Advanced, AdvancedBackroundPanel);
+        setting = google = sosyalm = yardimm = advanced = false;
     }
 
     static void Hide(params GameObject?[] objects)

@@ -94,6 +94,7 @@ public partial class mainMenu1 : Behaviour
         StartCoroutine(bildirim());
         ShowSocialRewards();
         OpenLevelButtons();
+        AnnounceUnlockedLevel();
         SetText(Para, PlayerPrefs.GetInt(ProfileKeys.Money));
         PlayerPrefs.SetInt(ProfileKeys.Truck(0), 1);
         ApplyStoredSettings();
@@ -121,7 +122,49 @@ public partial class mainMenu1 : Behaviour
         if (LevelButton(deg) is not { } nextButton) return;
         if (nextButton.GetComponent<RectTransform>() is { } rt) rt.SizeDelta = NextLevelButtonSize;
         if (nextButton.GetComponent<Image>() is { } img && secili is not null) img.Sprite = secili;
-        for (int c = 0; c <= 3 && c < nextButton.Transform.ChildCount; c++) nextButton.Transform.GetChild(c).GameObject.SetActive(false);
+        // the number (child 0) stays: every level shows which it is
+        for (int c = 1; c <= 3 && c < nextButton.Transform.ChildCount; c++) nextButton.Transform.GetChild(c).GameObject.SetActive(false);
+    }
+
+    /// <summary>Seconds the level-unlocked banner stays in its end pose before it goes.</summary>
+    public const float BannerHold = 2.5f;
+    /// <summary>Longest the banner may take to reach its end pose, whatever the scene sets.</summary>
+    const float BannerMaxTravel = 8f;
+
+    /// <summary>
+    /// A level end that raised "lock" is greeted once, by the menu that opens next: the banner runs to its
+    /// end pose, stays a moment and goes. A profile that never had the banner starts from its current "lock".
+    /// </summary>
+    void AnnounceUnlockedLevel()
+    {
+        int done = PlayerPrefs.GetInt(ProfileKeys.@lock);
+        bool raised = PlayerPrefs.HasKey(ProfileKeys.lock_gosterilen) && done > PlayerPrefs.GetInt(ProfileKeys.lock_gosterilen);
+        PlayerPrefs.SetInt(ProfileKeys.lock_gosterilen, done);
+        if (raised && seviye_acildi_bas is not null && seviye_acildi_bit is not null) StartCoroutine(seviye_acildi());
+    }
+
+    IEnumerator seviye_acildi()
+    {
+        var banner = seviye_acildi_bas!;
+        banner.GameObject.SetActive(true);
+        float travelled = 0f;
+        while (!BannerArrived() && travelled < BannerMaxTravel)
+        {
+            seviye_acildi_fonk();
+            travelled += Time.DeltaTime;
+            yield return null;
+        }
+        yield return new WaitForSeconds(BannerHold);
+        banner.GameObject.SetActive(false);
+    }
+
+    bool BannerArrived()
+    {
+        var from = seviye_acildi_bas!.Transform;
+        var to = seviye_acildi_bit!.Transform;
+        return Vector3.Distance(from.Position, to.Position) < 1e-3f
+            && MathF.Abs(Quaternion.Dot(from.Rotation, to.Rotation)) > 0.99999f
+            && seviye_acildi_bas.FontSize == seviye_acildi_bit.FontSize;
     }
 
     /// <summary>Asks once per menu start for the daily reminder, a moment after the menu opens.</summary>
@@ -140,11 +183,8 @@ public partial class mainMenu1 : Behaviour
     protected override void Update()
     {
         int seviye = PlayerPrefs.GetInt(ProfileKeys.Seviye);
-        if (seviye > 0 && LevelButton(seviye - 1) is { } chosen)
-        {
-            ScrollMapTo(chosen);
-            PlaceMarker(chosen, seviye == deg + 1 ? 60f : 30f);
-        }
+        // the map is only centred when it opens or a level is chosen, so the player can scroll it in between
+        if (seviye > 0 && LevelButton(seviye - 1) is { } chosen) PlaceMarker(chosen, seviye == deg + 1 ? 60f : 30f);
         else if (seviye == 0 && LevelButton(0) is { } first) PlaceMarker(first, 30f);
         SetText(Gold, PlayerPrefs.GetInt(ProfileKeys.Gold));
         AnimateStatBars(Time.DeltaTime);
@@ -164,6 +204,15 @@ public partial class mainMenu1 : Behaviour
     {
         if (Kariyerr is null || Kariyerr.Transform.ChildCount == 0 || button.GetComponent<RectTransform>() is not { } rt) return;
         if (Kariyerr.Transform.GetChild(0).GameObject.GetComponent<RectTransform>() is { } content) content.AnchoredPosition = -rt.AnchoredPosition;
+        // a flick still coasting would carry the map away from the level again
+        if (Kariyerr.GetComponent<ScrollRect>() is { } scroll) scroll.Velocity = Vector2.Zero;
+    }
+
+    /// <summary>Centres the map on the chosen level ("Seviye"), or on the first level when none is chosen.</summary>
+    void CentreMapOnChosenLevel()
+    {
+        int seviye = PlayerPrefs.GetInt(ProfileKeys.Seviye);
+        if (LevelButton(seviye > 0 ? seviye - 1 : 0) is { } button) ScrollMapTo(button);
     }
 
     static void SetText(Text? text, int value)

@@ -13,6 +13,8 @@ public static class ProfileKeys
     public const string Seviye = "Seviye";
     public const string level = "level";
     public const string @lock = "lock";
+    /// <summary>The "lock" the menu last greeted with the level-unlocked banner; ours, so a raised "lock" is announced once.</summary>
+    public const string lock_gosterilen = "lock_gosterilen";
     public const string Sahne = "Sahne";
     public const string suankisahne = "suankisahne";
     public const string zamana_karsi = "zamana_karsi";

@@ -281,6 +281,75 @@ public class GarageTests
         Assert.Single(Shown(m));
     }
 
+    [Theory]
+    // owned besides 0 and 6 | the clicks, in order
+    [InlineData("1 2 3 4", "sale buy buy buy")]
+    [InlineData("1 2 3 4", "sale buy ok buy gold next buy prev buy")]
+    [InlineData("1 3 4 5", "sale gold gold buy ok gold")]
+    [InlineData("", "sale buy buy buy buy buy buy buy buy")]
+    [InlineData("", "sale gold buy next gold buy prev prev buy gold ok sale buy buy buy buy")]
+    [InlineData("", "mine buy gold next buy gold upgrades buy gold extras buy gold")]
+    [InlineData("2 5", "sale buy default mine buy sale buy buy next buy next buy buy")]
+    [InlineData("1 2 3 4 5", "sale buy gold next buy gold prev buy gold")]
+    public void Every_click_sequence_charges_a_truck_at_most_once(string owned, string clicks)
+    {
+        var rig = Profile(money: 10_000_000, gold: 10_000, owned: owned.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray());
+        var m = rig.Menu;
+        var bought = new HashSet<int>();
+        foreach (var click in clicks.Split(' '))
+        {
+            int money = PlayerPrefs.GetInt(ProfileKeys.Money), gold = PlayerPrefs.GetInt(ProfileKeys.Gold);
+            var before = OwnedTrucks();
+            Action press = click switch
+            {
+                "sale" => m.OtherTrucks, "mine" => m.MyTrucks, "upgrades" => m.Upgaredes, "extras" => m.Fittings,
+                "next" => m.Saggg, "prev" => m.Solll, "buy" => m.SatinAl, "gold" => m.SatinAl_gold,
+                "ok" => m.SatinalindiBack, "default" => m.VarsayilanYap,
+                _ => throw new ArgumentException(click),
+            };
+            press();
+            rig.Step();
+            var fresh = OwnedTrucks().Except(before).ToArray();
+            int spentMoney = money - PlayerPrefs.GetInt(ProfileKeys.Money), spentGold = gold - PlayerPrefs.GetInt(ProfileKeys.Gold);
+            if (fresh.Length == 0)
+            {
+                Assert.True((spentMoney, spentGold) == (0, 0), $"{click} charged {spentMoney} money and {spentGold} gold for no new truck");
+                continue;
+            }
+            int t = Assert.Single(fresh);
+            Assert.True(bought.Add(t));
+            Assert.True((spentMoney, spentGold) == (Price(t), 0) || (spentMoney, spentGold) == (0, mainMenu1.GoldPrice(t)), $"{click} on truck {t}: {spentMoney} money, {spentGold} gold");
+            // the buying controls only ever stand beside a truck for sale
+            Assert.Equal(m.BuyIt!.ActiveSelf, m.othertruk && PlayerPrefs.GetInt(ProfileKeys.Truck(m.SuAnkiDeger)) == 0);
+        }
+        Assert.False(m.BuyIt!.ActiveSelf && PlayerPrefs.GetInt(ProfileKeys.Truck(m.SuAnkiDeger)) != 0);
+    }
+
+    static int[] OwnedTrucks() => Enumerable.Range(0, 7).Where(t => PlayerPrefs.GetInt(ProfileKeys.Truck(t)) == 1).ToArray();
+
+    [Fact]
+    public void Buying_the_last_truck_leaves_the_for_sale_tab_saying_so_with_nothing_to_buy()
+    {
+        var rig = Profile(money: Price(5) + 10, owned: [1, 2, 3, 4]);
+        var m = rig.Menu;
+        m.OtherTrucks();
+        Assert.Equal(5, m.SuAnkiDeger);
+        Assert.True(m.BuyIt!.ActiveSelf && m.Locked!.ActiveSelf && m.gold_panel_satin_al!.ActiveSelf);
+        Assert.False(m.hepsi_alindi!.ActiveSelf);
+        m.SatinAl();
+        Assert.Equal(10, PlayerPrefs.GetInt(ProfileKeys.Money));
+        Assert.Empty(Shown(m));
+        Assert.False(m.BuyIt.ActiveSelf || m.Locked.ActiveSelf || m.gold_panel_satin_al.ActiveSelf);
+        Assert.True(m.hepsi_alindi.ActiveSelf);
+        Assert.False(m.Sagg!.ActiveSelf || m.Soll!.ActiveSelf || m.Bilgilerr!.ActiveSelf);
+        // the other tabs do not carry the line
+        m.MyTrucks();
+        Assert.False(m.hepsi_alindi.ActiveSelf);
+        Assert.True(m.Sagg.ActiveSelf && m.Bilgilerr.ActiveSelf);
+        m.OtherTrucks();
+        Assert.True(m.hepsi_alindi.ActiveSelf && !m.BuyIt.ActiveSelf && !m.Bilgilerr.ActiveSelf);
+    }
+
     [Fact]
     public void Make_default_writes_the_truck_and_its_spawn_index()
     {

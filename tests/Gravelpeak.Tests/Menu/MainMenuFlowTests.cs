@@ -48,7 +48,7 @@ public class MainMenuFlowTests
     [Theory]
     [InlineData("AGAINST THE CLOCK", true, 2f, 3)]
     [InlineData("FREE DRIVING", false, 3f, 5)]
-    public void Clock_and_free_driving_go_through_the_set_up_panel(string mode, bool timeRow, float step, int written)
+    public void Clock_and_free_driving_go_through_the_set_up_panel(string mode, bool difficultyRow, float step, int written)
     {
         var rig = new MainMenuRig();
         var m = rig.Menu;
@@ -58,16 +58,22 @@ public class MainMenuFlowTests
         var setUp = m.DevamEt2!.Transform;
         Assert.True(m.DevamEt2.ActiveSelf);
         Assert.False(m.DevamEt!.ActiveSelf);
-        Assert.Equal(timeRow, setUp.GetChild(6).GameObject.ActiveSelf);
-        Assert.Equal(timeRow, setUp.GetChild(7).GameObject.ActiveSelf);
-        Assert.Equal(timeRow ? m.üstzamanakarsi : m.üstserbestmod, setUp.GetChild(9).GameObject.GetComponent<Text>()!.Content);
+        // the difficulty row is children 6 and 7 and shows only against the clock; time of day and weather in both modes
+        Assert.Equal(["DIFFICULTY", "DIFFICULTY options"], new[] { setUp.GetChild(6).GameObject.Name, setUp.GetChild(7).GameObject.Name });
+        Assert.Equal(difficultyRow, setUp.GetChild(6).GameObject.ActiveInHierarchy);
+        Assert.Equal(difficultyRow, setUp.GetChild(7).GameObject.ActiveInHierarchy);
+        foreach (var row in new[] { "TIME OF DAY", "TIME OF DAY options", "WEATHER options", "GEARBOX options" })
+            Assert.True(setUp.Find(row)!.GameObject.ActiveInHierarchy, row);
+        Assert.Equal(difficultyRow ? m.üstzamanakarsi : m.üstserbestmod, setUp.GetChild(9).GameObject.GetComponent<Text>()!.Content);
         Assert.Equal(step, m.Ekran);
         Assert.False(rig.OnLoadingScreen);
 
         rig.Press("RAIN");
         rig.Press("MANUAL");
-        rig.Press("HARD");
-        Assert.Equal((2, 1, 2), (PlayerPrefs.GetInt(ProfileKeys.hava_sart), PlayerPrefs.GetInt(ProfileKeys.vites), PlayerPrefs.GetInt(ProfileKeys.zorluk)));
+        rig.Press("NIGHT");
+        if (difficultyRow) rig.Press("HARD");
+        Assert.Equal((2, 1, 2, difficultyRow ? 2 : 0), (PlayerPrefs.GetInt(ProfileKeys.hava_sart), PlayerPrefs.GetInt(ProfileKeys.vites), PlayerPrefs.GetInt(ProfileKeys.zamana_karsi), PlayerPrefs.GetInt(ProfileKeys.zorluk)));
+        Assert.True(m.geceİmage!.ActiveSelf && !m.gunduzİmage!.ActiveSelf);
         Assert.True(m.yagmurluİmage!.ActiveSelf && !m.gunesliİmage!.ActiveSelf);
         rig.Press("continue");
         Assert.True(rig.OnLoadingScreen);
@@ -131,7 +137,8 @@ public class MainMenuFlowTests
     [InlineData(35, 6, false)]
     public void A_level_is_chosen_only_when_the_default_truck_may_drive_it(int level, int truck, bool allowed)
     {
-        var rig = new MainMenuRig(() => { PlayerPrefs.SetInt(ProfileKeys.durum_bas, 1); PlayerPrefs.SetInt(ProfileKeys.varsayilan, truck); });
+        // the level is the next one to play, so only the truck decides
+        var rig = new MainMenuRig(() => { PlayerPrefs.SetInt(ProfileKeys.durum_bas, 1); PlayerPrefs.SetInt(ProfileKeys.varsayilan, truck); PlayerPrefs.SetInt(ProfileKeys.@lock, level - 1); });
         rig.Menu.level_yukleme(level);
         Assert.Equal(allowed ? level : -1, PlayerPrefs.GetInt(ProfileKeys.Seviye));
         Assert.Equal(!allowed, rig.Menu.engel);
@@ -140,7 +147,7 @@ public class MainMenuFlowTests
     [Fact]
     public void A_refused_level_shows_why_loads_nothing_and_the_panel_slides_in_and_out()
     {
-        var rig = new MainMenuRig(() => { PlayerPrefs.SetInt(ProfileKeys.durum_bas, 1); PlayerPrefs.SetInt(ProfileKeys.varsayilan, 1); });
+        var rig = new MainMenuRig(() => { PlayerPrefs.SetInt(ProfileKeys.durum_bas, 1); PlayerPrefs.SetInt(ProfileKeys.varsayilan, 1); PlayerPrefs.SetInt(ProfileKeys.@lock, 19); });
         var m = rig.Menu;
         m.DevamEtt(); m.Kariyer(); m.DevamEtt();
         m.level_yukleme(20);

@@ -31,4 +31,23 @@ public class MainMenuSceneTests
         Assert.Null(h.FindComponent<mainMenu1>());
         Assert.Equal(3, PlayerPrefs.GetInt(ProfileKeys.hava_sart));
     }
+
+    [Fact]
+    public void A_course_opened_from_the_command_line_restarts_into_itself()
+    {
+        var h = GameHarness.Game();
+        PlayerPrefs.SetInt(ProfileKeys.oyun_modu, 6);
+        GameScenes.ThenLoad = 2;
+        h.LoadScene(0).StepFrames(3);
+        Assert.Equal(2, SceneManager.GetActiveScene().BuildIndex);
+        Assert.Equal(2, PlayerPrefs.GetInt(ProfileKeys.Sahne));
+
+        var level = h.FindComponent<Gravelpeak.Level.sahne_ayarlar>()!;
+        level.ReloadLevel();
+        h.StepFrames(3);
+        Assert.Equal(2, SceneManager.GetActiveScene().BuildIndex);
+        Assert.NotSame(level, h.FindComponent<Gravelpeak.Level.sahne_ayarlar>());
+        Assert.Null(h.FindComponent<mainMenu1>());
+        Assert.Equal(0, h.Runtime.CallbackErrors);
+    }
 }

@@ -31,7 +31,8 @@ public class MainMenuStartTests
         var first = rig.LevelButton(0);
         Assert.Equal(mainMenu1.NextLevelButtonSize, first.GetComponent<RectTransform>()!.SizeDelta);
         Assert.Same(rig.Menu.secili, first.GetComponent<Image>()!.Sprite);
-        Assert.All(Enumerable.Range(0, 4), c => Assert.False(first.Transform.GetChild(c).GameObject.ActiveSelf));
+        Assert.True(first.Transform.GetChild(0).GameObject.ActiveSelf);
+        Assert.All(Enumerable.Range(1, 3), c => Assert.False(first.Transform.GetChild(c).GameObject.ActiveSelf));
         Assert.All(Enumerable.Range(1, 35), i => Assert.True(rig.LockedLook(i)));
         Assert.Equal(60f, rig.MarkerDrop(0));
         Assert.False(rig.H.Get("buy").ActiveSelf);

@@ -9,7 +9,7 @@ namespace Gravelpeak.Content.MenuScene;
 
 public static partial class MenuScene
 {
-    /// <summary>Texts of our own in the stored language: the title's subtitle, the set-up hint, the map's locked tags, the settings' desktop column and key list.</summary>
+    /// <summary>Texts of our own in the stored language: the title's subtitle, the set-up hint, the map's locked tags, the garage's sold-out line, the level-unlocked banner, the settings' desktop column and key list.</summary>
     static void WireExtraTexts(mainMenu1 menu, Transform root)
     {
         // on an object that stays active: the panels are hidden most of the time, and a hidden object gets no frames
@@ -18,6 +18,8 @@ public static partial class MenuScene
         texts.Add(Label(root, "subtitle"), "subtitle");
         texts.Add(Label(root, "DevamEt2/hint"), "press continue");
         foreach (var button in menu.level_button) texts.Add(Label(button.Transform, "locked"), "locked");
+        if (menu.hepsi_alindi is { } soldOut) texts.Add(Label(soldOut.Transform, "line"), "all owned");
+        texts.Add(menu.seviye_acildi_bas, "new level");
 
         if (menu.SettinsPanel is not { } panel) return;
         var t = panel.Transform;

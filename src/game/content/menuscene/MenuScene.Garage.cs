@@ -160,6 +160,12 @@ public static partial class MenuScene
         (menu.gold_panel_satin_al, loader.Gold_SatinAl) = (gold.GameObject, goldLabel);
         gold.GameObject.SetActive(false);
 
+        // where the truck for sale would stand; child 0 is the line
+        var soldOut = Place(UIFactory.CreatePanel(g, "hepsi_alindi", PanelDark, 20), Center, new Vector2(0f, 20f), new Vector2(900f, 130f));
+        FitText(Fill(UIFactory.CreateText(soldOut.Transform, "line", "Every truck is yours.", 52, TextAnchor.MiddleCenter, Amber))).RaycastTarget = false;
+        menu.hepsi_alindi = soldOut.GameObject;
+        soldOut.GameObject.SetActive(false);
+
         var select = Place(UIFactory.CreateButton(g, "Varsayilann", "SELECT", SpriteLibrary.Icon(IconKind.Check), Amber), BottomRight, new Vector2(-30f, 160f), new Vector2(520f, 100f));
         select.OnClick.AddListener(menu.VarsayilanYap);
         // the tick on the left, the word beside it

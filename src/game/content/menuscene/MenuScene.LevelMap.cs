@@ -15,11 +15,13 @@ public static partial class MenuScene
     static readonly Vector2 LevelButtonSize = new(100f, 100f);
     // opaque: the map is drawn over the mode panel, which stays open under it
     static readonly Color MapGround = new(0.2f, 0.24f, 0.17f);
+    // opaque: the open look's dark number must not show through beside the pale one
+    static readonly Color LockedCover = new(0.28f, 0.22f, 0.13f);
 
     /// <summary>
     /// The career map: a road of level buttons winding left to right across a wide content strip (child 0),
-    /// scrolled so the chosen level sits in the middle. Each button's children: 0 its number, 1 the dark
-    /// cover, 2 the padlock, 3 the "locked" tag; 1 to 3 are the locked look.
+    /// centred on the chosen level when it opens; dragged or wheeled in between. Each button's children: 0 its number, 1 the dark
+    /// cover with the number in pale, which takes the clicks of a locked level, 2 the padlock, 3 the "locked" tag; 1 to 3 are the locked look.
     /// </summary>
     static void BuildLevelMap(mainMenu1 menu, Transform root)
     {
@@ -54,6 +56,8 @@ public static partial class MenuScene
         scroll.Viewport = map.RectTransform;
         scroll.Content = content;
         scroll.Vertical = false;
+        // one level along per wheel notch
+        scroll.ScrollSensitivity = MapStep;
         Place(UIFactory.CreateText(map.Transform, "title", "MY MAP", 40, TextAnchor.MiddleLeft, Color.White), TopLeft, new Vector2(40f, -20f), new Vector2(600f, 60f)).RaycastTarget = false;
         CloseButton(map.Transform, menu.Backk);
         map.GameObject.SetActive(false);
@@ -71,10 +75,12 @@ public static partial class MenuScene
         face.PreserveAspect = true;
         var t = b.Transform;
         Fill(UIFactory.CreateText(t, "number", n.ToString(CultureInfo.InvariantCulture), 46, TextAnchor.MiddleCenter, new Color(0.12f, 0.12f, 0.14f))).RaycastTarget = false;
-        var cover = Fill(UIFactory.CreateImage(t, "cover", SpriteLibrary.RoundedPanel(16), new Color(0.1f, 0.1f, 0.12f, 0.8f)));
+        var cover = Fill(UIFactory.CreateImage(t, "cover", SpriteLibrary.RoundedPanel(16), LockedCover));
         cover.Type = ImageType.Sliced;
-        cover.RaycastTarget = false;
-        Place(UIFactory.CreateImage(t, "padlock", SpriteLibrary.Icon(IconKind.Lock), Pale), Center, new Vector2(0f, 8f), new Vector2(56f, 56f)).RaycastTarget = false;
+        cover.GameObject.AddComponent<LockedLevelCover>();
+        // a locked level still says which it is: its number on the cover, the padlock in a corner
+        Place(UIFactory.CreateText(cover.Transform, "number", n.ToString(CultureInfo.InvariantCulture), 40, TextAnchor.MiddleCenter, Pale), Center, new Vector2(0f, 10f), new Vector2(96f, 60f)).RaycastTarget = false;
+        Place(UIFactory.CreateImage(t, "padlock", SpriteLibrary.Icon(IconKind.Lock), Amber), TopRight, new Vector2(10f, 10f), new Vector2(36f, 36f)).RaycastTarget = false;
         Place(UIFactory.CreateText(t, "locked", "LOCKED", 16, TextAnchor.MiddleCenter, Pale), Bottom, new Vector2(0f, 4f), new Vector2(96f, 22f)).RaycastTarget = false;
         return b.GameObject;
     }

@@ -36,8 +36,8 @@ public static partial class MenuScene
     }
 
     /// <summary>
-    /// Children in this order: 0-1 weather, 2-3 transmission, 4-5 difficulty, 6-7 time of day (against the clock
-    /// only), 8 the hint, 9 the title, 10 the caption.
+    /// Children in this order: 0-1 weather, 2-3 transmission, 4-5 time of day, 6-7 difficulty (against the clock
+    /// only, so it is the bottom row), 8 the hint, 9 the title, 10 the caption.
     /// </summary>
     static void BuildSetUp(mainMenu1 menu, Transform root)
     {
@@ -47,10 +47,10 @@ public static partial class MenuScene
         (menu.gunesliİmage, menu.yagmurluİmage, menu.karliİmage, menu.sisliİmage) = (weather[0], weather[1], weather[2], weather[3]);
         var gears = Row(t, "GEARBOX", 1, [("AUTOMATIC", menu.Otomatik), ("MANUAL", menu.Manuel)]);
         (menu.otomatikİmage, menu.manuelİmage) = (gears[0], gears[1]);
-        var difficulty = Row(t, "DIFFICULTY", 2, [("EASY", menu.Kolay), ("NORMAL", menu.Normal), ("HARD", menu.Zor)]);
-        (menu.kolayİmage, menu.normalİmage, menu.zorİmage) = (difficulty[0], difficulty[1], difficulty[2]);
-        var time = Row(t, "TIME OF DAY", 3, [("DAY", menu.Gunduz), ("NIGHT", menu.Gece)]);
+        var time = Row(t, "TIME OF DAY", 2, [("DAY", menu.Gunduz), ("NIGHT", menu.Gece)]);
         (menu.gunduzİmage, menu.geceİmage) = (time[0], time[1]);
+        var difficulty = Row(t, "DIFFICULTY", 3, [("EASY", menu.Kolay), ("NORMAL", menu.Normal), ("HARD", menu.Zor)]);
+        (menu.kolayİmage, menu.normalİmage, menu.zorİmage) = (difficulty[0], difficulty[1], difficulty[2]);
         // the marks start on what every menu start writes to the store; difficulty on easy
         foreach (var shown in new[] { menu.gunesliİmage, menu.otomatikİmage, menu.kolayİmage, menu.gunduzİmage }) shown!.SetActive(true);
         Place(UIFactory.CreateText(t, "hint", "Press continue to drive.", 28, TextAnchor.MiddleCenter, Pale), Bottom, new Vector2(0f, 24f), new Vector2(1000f, 50f));

@@ -103,7 +103,11 @@ public static partial class MenuScene
 
         var end = Place(UIFactory.CreateText(root, "seviye_acildi_bit", "", 72, TextAnchor.MiddleCenter, Amber), Center, new Vector2(0f, 200f), new Vector2(1200f, 120f));
         end.Enabled = false;
-        var banner = Place(UIFactory.CreateText(root, "seviye_acildi_bas", "NEW LEVEL UNLOCKED!", 20, TextAnchor.MiddleCenter, Amber), Center, new Vector2(0f, 600f), new Vector2(1200f, 120f));
+        end.RaycastTarget = false;
+        // it drops in from a little above, tilted and small, and settles upright at full size
+        var banner = Place(UIFactory.CreateText(root, "seviye_acildi_bas", "NEW LEVEL UNLOCKED!", 20, TextAnchor.MiddleCenter, Amber), Center, new Vector2(0f, 260f), new Vector2(1200f, 120f));
+        banner.Transform.LocalEulerAngles = new Vector3(0f, 0f, 350f);
+        banner.RaycastTarget = false;
         banner.GameObject.SetActive(false);
         (menu.seviye_acildi_bas, menu.seviye_acildi_bit) = (banner, end);
     }

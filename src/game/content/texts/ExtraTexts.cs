@@ -57,6 +57,18 @@ public static class ExtraTexts
             "Naciśnij dalej, aby jechać.", "Druk op verder om te rijden.",
         ],
         ["locked"] = ["LOCKED", "KİLİTLİ", "GESPERRT", "VERROUILLÉ", "BLOQUEADO", "BLOQUEADO", "BLOCCATO", "ЗАКРЫТО", "ZABLOKOWANY", "VERGRENDELD"],
+        ["new level"] =
+        [
+            "NEW LEVEL UNLOCKED!", "YENİ BÖLÜM AÇILDI!", "NEUES LEVEL FREIGESCHALTET!", "NOUVEAU NIVEAU DÉBLOQUÉ !",
+            "¡NUEVO NIVEL DESBLOQUEADO!", "NOVO NÍVEL DESBLOQUEADO!", "NUOVO LIVELLO SBLOCCATO!", "НОВЫЙ УРОВЕНЬ ОТКРЫТ!",
+            "NOWY POZIOM ODBLOKOWANY!", "NIEUW LEVEL ONTGRENDELD!",
+        ],
+        ["all owned"] =
+        [
+            "Every truck is yours.", "Bütün kamyonlar senin.", "Alle Lastwagen gehören dir.", "Tous les camions sont à toi.",
+            "Todos los camiones son tuyos.", "Todos os camiões são teus.", "Tutti i camion sono tuoi.", "Все грузовики уже твои.",
+            "Wszystkie ciężarówki są twoje.", "Alle trucks zijn van jou.",
+        ],
         ["press a key"] =
         [
             "press a key (Esc cancels)", "bir tuşa bas (Esc iptal)", "Taste drücken (Esc bricht ab)", "appuyez sur une touche (Échap annule)",
