@@ -11,9 +11,9 @@ namespace Gravelpeak.Content.Trucks;
 /// <summary>
 /// Builds a drivable truck from a <see cref="TruckModel"/>. Layout of the root (which carries the controller):
 /// child 0 the body (chassis rigid body; its child 0 the hitch, child 1 the truck's own load, child 2 the
-/// front marker whose child 0 is the cab anchor), child 1 the wheels (each wheel, then one spare marker),
-/// child 2 the steering knuckles, child 3 the sound carriers, child 4 the lights, child 5 the exhaust,
-/// child 6 the wheel effects. Faces +Z; local +X is the left.
+/// front marker whose child 0 is the cab anchor; then the lights and the exhaust, which ride with it), child 1
+/// the wheels (each wheel, then one spare marker), child 2 the steering knuckles, child 3 the sound carriers,
+/// child 4 the wheel effects. Faces +Z; local +X is the left.
 /// </summary>
 public static class TruckBuilder
 {
