@@ -88,9 +88,13 @@ public partial class sahne_ayarlar
         f.baslangic();
     }
 
-    /// <summary>Adds the bought upgrade stages of the spawn index's group to the truck and the grip level.</summary>
+    /// <summary>Sets the truck's figures to its own plus the bought upgrade stages of the spawn index's group, and raises the grip level.</summary>
     void ApplyUpgrades(truckk_yeni truck, int spawn)
     {
+        var own = TruckBaseFigures.Of(truck);
+        truck.Power = own.Power;
+        truck.DireksiyonSertligi = own.DireksiyonSertligi;
+        truck.FrenSertligi = own.FrenSertligi;
         int g = CareerTable.UpgradeGroup(spawn);
         if (g < 0) return;
         float power = 0f, steer = 0f, brake = 0f, grip = 0f, gripStages = 0f;

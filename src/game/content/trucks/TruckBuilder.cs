@@ -100,6 +100,7 @@ public static class TruckBuilder
             foreach (var c in colliders) Physics.IgnoreCollision(w, c);
 
         TruckSoundsAndLights.Build(truck, m, sounds, lights, exhaust, body);
+        TruckBaseFigures.Of(truck);
         return truck;
     }
 
