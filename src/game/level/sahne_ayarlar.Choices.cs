@@ -70,7 +70,11 @@ public partial class sahne_ayarlar
         arac = PlayerPrefs.GetInt(ProfileKeys.arac_no);
         StartFriction(0);
         var entry = arac >= 0 && arac < arac_noktalar.Length ? arac_noktalar[arac] : null;
-        if (entry?.GetComponent<truckk_yeni>() is { } truck) ApplyUpgrades(truck, arac);
+        if (entry?.GetComponent<truckk_yeni>() is { } truck)
+        {
+            truck.ResetDrive();
+            ApplyUpgrades(truck, arac);
+        }
         ApplyEnvironment();
         if (entry is not null && entry.ChildCount > 0)
         {

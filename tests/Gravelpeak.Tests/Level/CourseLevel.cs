@@ -4,6 +4,7 @@ using Gravelpeak.Level;
 using Gravelpeak.Platform.Host;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
+using Gravelpeak.Platform.UI;
 using Gravelpeak.Profile;
 using Gravelpeak.Truck;
 
@@ -51,6 +52,10 @@ internal sealed class CourseLevel
         Level.ana_menu();
         Host.StepFrames(2);
     }
+
+    /// <summary>What a HUD field (a transform with a text on it or under it) shows.</summary>
+    public static string Shown(Transform? field)
+        => (field?.GetComponent<Text>() ?? field?.GetComponentInChildren<Text>(includeInactive: true))?.Content ?? "";
 
     /// <summary>Waits out the countdown and starts the engine through the start button.</summary>
     public void StartDriving()
