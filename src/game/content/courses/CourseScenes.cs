@@ -76,7 +76,8 @@ public static class CourseScenes
 
     /// <summary>
     /// The main camera with everything the level needs on it: the level controller, the orbit camera (the
-    /// first view), the chase camera and its manager (switched on by the view buttons), sound and the grip.
+    /// first view), the chase camera and its manager (switched on by the view buttons), sound, the grip and
+    /// the hit shake.
     /// It starts behind the start at end "bas", looking down the track.
     /// </summary>
     static GameObject MainCamera(CourseGates gates, List<PhysicMaterial> drivable)
@@ -99,6 +100,9 @@ public static class CourseScenes
         var manager = go.AddComponent<ChaseCameraManager>();
         manager.Enabled = false;
         go.AddComponent<DinamikFriction>().physic = drivable;
+        // a hard chassis hit shakes this camera (the chassis' hit handler finds them here)
+        go.AddComponent<CameraShaker>();
+        go.AddComponent<shake_demo_2>();
         return go;
     }
 }
