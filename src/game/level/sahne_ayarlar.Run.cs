@@ -157,6 +157,8 @@ public partial class sahne_ayarlar
 
     public void pause()
     {
+        // one panel at a time: a lost or finished level keeps its own panel
+        if (EndingShown) return;
         SetActive(panel_pause, true);
         SetActive(bg_panel_pause, true);
         if (SceneManager.GetActiveScene().BuildIndex != 10) Time.TimeScale = 0f;
@@ -165,10 +167,19 @@ public partial class sahne_ayarlar
 
     public void devam()
     {
-        SetActive(bg_panel_pause, false);
-        SetActive(panel_pause, false);
+        ClosePausePanel();
         Time.TimeScale = 1f;
     }
+
+    /// <summary>Hides the pause panel and its background, leaving the game speed alone.</summary>
+    public void ClosePausePanel()
+    {
+        SetActive(bg_panel_pause, false);
+        SetActive(panel_pause, false);
+    }
+
+    /// <summary>The lose panel or the level-end panel is up.</summary>
+    bool EndingShown => IsAlive(KaybetPanel) && KaybetPanel!.ActiveInHierarchy || IsAlive(Panel_son) && Panel_son!.ActiveInHierarchy;
 
     public void ana_menu()
     {

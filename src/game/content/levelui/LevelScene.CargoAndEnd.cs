@@ -125,6 +125,7 @@ public static partial class LevelScene
         var home = Place(IconButton(card, "anasayfa", "MENU", IconKind.Home, ButtonLight), Bottom, new Vector2(180f, 44f), new Vector2(320f, 100f));
         BindEndButtons(level, ender, again, home);
         panel.SetActive(false);
+        panel.AddComponent<HoldUnderPanel>();
         return panel;
     }
 
