@@ -23,6 +23,8 @@ internal sealed class CourseLevel
     {
         Log.ToConsole = false;
         ProfileDefaults.WriteFirstStart(1);
+        // the menu's opening resets the run's choices; the player makes them after it
+        Host.LoadScene(0).StepFrames(1);
         PlayerPrefs.SetInt(ProfileKeys.oyun_modu, careerLevel > 0 ? 2 : 6);
         PlayerPrefs.SetInt(ProfileKeys.Seviye, careerLevel);
         PlayerPrefs.SetInt(ProfileKeys.arac_no, spawn);
@@ -30,7 +32,6 @@ internal sealed class CourseLevel
         PlayerPrefs.SetInt(ProfileKeys.hava_sart, 1);
         PlayerPrefs.SetInt(ProfileKeys.suankisahne, 20);
         profile?.Invoke();
-        Host.LoadScene(0).StepFrames(1);
     }
 
     /// <summary>Opens course scene <paramref name="scene"/> and lets the holder run the setup.</summary>
