@@ -173,6 +173,8 @@ public partial class sahne_ayarlar : Behaviour
             }
             PlayerPrefs.SetInt(ProfileKeys.toplam_yuk, total);
         }
+        // whichever end the run starts from, the first view is from behind
+        orbit?.LookBehind();
         ApplyEnvironment();
         WireWinchAnchors(root);
         StartCoroutine(geri_sayim(5));

@@ -12,6 +12,60 @@ namespace Gravelpeak.Tests.Level;
 /// <summary>The main camera of the course scenes the game loads: where it looks and how a hard hit moves it.</summary>
 public class CourseCameraTests
 {
+    public static TheoryData<int, int> CoursesAndEnds()
+    {
+        var data = new TheoryData<int, int>();
+        // career level 1 starts at end "bas", level 2 at end "bit"
+        for (int scene = CourseScenes.First; scene <= CourseScenes.Last; scene++) { data.Add(scene, 1); data.Add(scene, 2); }
+        return data;
+    }
+
+    static float Behind(CourseLevel game)
+    {
+        static Vector3 Flat(Vector3 v) => Vector3.Normalize(new Vector3(v.X, 0f, v.Z));
+        return Vector3.Dot(Flat(Camera.Main!.Transform.Forward), Flat(game.Truck.MainMesh!.Transform.Forward));
+    }
+
+    [Theory]
+    [MemberData(nameof(CoursesAndEnds))]
+    public void Every_course_opens_from_behind_the_truck_at_either_end(int scene, int careerLevel)
+    {
+        var game = new CourseLevel(careerLevel).Enter(scene);
+        Assert.Equal(careerLevel - 1, game.Level.bas_deger);
+        game.Host.StepSeconds(0.5f);
+        Assert.True(Behind(game) > 0.95f, $"camera against the heading: {Behind(game):0.00}");
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(6, 2)]
+    public void Driving_the_course_the_first_view_stays_behind_and_a_drag_turns_it_until_let_go(int scene, int careerLevel)
+    {
+        var game = new CourseLevel(careerLevel).Enter(scene);
+        game.StartDriving();
+        var level = game.Level;
+        var pilot = new Gravelpeak.Level.Autopilot.TrackFollower(level, game.Course.Track, forwards: level.bas_deger == 0);
+        var orbit = Camera.Main!.GetComponent<OrbitCamera>()!;
+        var seen = new List<float>();
+        for (int frame = 0; frame < 60 * 40; frame++)
+        {
+            pilot.Step();
+            game.Host.StepFrames(1);
+            if (frame % 10 == 0) seen.Add(Behind(game));
+        }
+        Assert.True(pilot.Progress > 0.05f, $"drove {pilot.Progress:P0}");
+        Assert.True(seen.Count(d => d > 0.7f) >= seen.Count * 0.9f, $"behind in {seen.Count(d => d > 0.7f)} of {seen.Count} looks, worst {seen.Min():0.00}");
+
+        // a drag swings the view round to the side; it stays there while held, then falls in behind again
+        for (int frame = 0; frame < 30; frame++) { orbit.Yaw += 3f; game.Host.StepFrames(1); }
+        game.Host.StepSeconds(0.5f);
+        Assert.True(Behind(game) < 0.3f, $"after the drag {Behind(game):0.00}");
+        game.Host.StepSeconds(0.7f);
+        Assert.True(Behind(game) < 0.3f, $"still where the drag left it: {Behind(game):0.00}");
+        game.Host.StepSeconds(4f);
+        Assert.True(Behind(game) > 0.8f, $"back behind: {Behind(game):0.00}");
+    }
+
     static void Hit(truckk_yeni truck, float speed)
     {
         var knock = truck.MainMesh!.GetComponent<saseVur>()!;

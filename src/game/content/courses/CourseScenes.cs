@@ -94,7 +94,8 @@ public static class CourseScenes
         var sound = go.AddComponent<AudioSource>();
         sound.PlayOnAwake = false;
         go.AddComponent<sahne_ayarlar>();
-        go.AddComponent<OrbitCamera>();
+        // the first view rides behind the truck, lagging its heading; a drag turns it freely for a while
+        go.AddComponent<OrbitCamera>().FollowHeading = true;
         var chase = go.AddComponent<ChaseCamera>();
         chase.Enabled = false;
         var manager = go.AddComponent<ChaseCameraManager>();

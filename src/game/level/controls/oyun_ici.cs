@@ -121,6 +121,8 @@ public sealed class oyun_ici : Behaviour
         var chase = main?.GetComponent<ChaseCamera>();
         var manager = main?.GetComponent<ChaseCameraManager>();
         int view = (int)Kamerra;
+        // view 0 rides behind the truck; view 1 is the free orbit round the trailer, turned only by dragging
+        if (orbit is not null) orbit.FollowHeading = view == 0;
         switch (view)
         {
             case 0:
