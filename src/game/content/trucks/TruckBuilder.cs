@@ -39,8 +39,10 @@ public static class TruckBuilder
         Part(body, "Hitch", new Vector3(0f, 0.05f, -m.Length * 0.5f + 0.2f));
         Part(body, "Load", new Vector3(0f, 0.8f, -m.Length * 0.18f));
         var front = Part(body, "Front", new Vector3(0f, 0.2f, m.Length * 0.5f + 0.3f));
-        // the driver's eye on the left, at the windscreen: the cab is drawn from outside only
-        Part(front, "CabAnchor", new Vector3(0.45f, 1.2f, -0.42f));
+        // the driver's eye on the left seat, half a metre behind the windscreen, looking a little down over the
+        // dashboard; the cab's walls are drawn from outside only, so the road shows through them
+        var eye = Part(front, "CabAnchor", new Vector3(0.45f, 1.25f, -1.05f));
+        eye.Transform.LocalRotation = Rotations.Euler(8f, 0f, 0f);
 
         var colliders = TruckLooks.Build(m, body);
         var wheelsRoot = Part(root, "Wheels", Vector3.Zero);
