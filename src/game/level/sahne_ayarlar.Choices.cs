@@ -70,7 +70,11 @@ public partial class sahne_ayarlar
         arac = PlayerPrefs.GetInt(ProfileKeys.arac_no);
         StartFriction(0);
         var entry = arac >= 0 && arac < arac_noktalar.Length ? arac_noktalar[arac] : null;
-        if (entry?.GetComponent<truckk_yeni>() is { } truck) ApplyUpgrades(truck, arac);
+        if (entry?.GetComponent<truckk_yeni>() is { } truck)
+        {
+            truck.ResetDrive();
+            ApplyUpgrades(truck, arac);
+        }
         ApplyEnvironment();
         if (entry is not null && entry.ChildCount > 0)
         {
@@ -88,9 +92,13 @@ public partial class sahne_ayarlar
         f.baslangic();
     }
 
-    /// <summary>Adds the bought upgrade stages of the spawn index's group to the truck and the grip level.</summary>
+    /// <summary>Sets the truck's figures to its own plus the bought upgrade stages of the spawn index's group, and raises the grip level.</summary>
     void ApplyUpgrades(truckk_yeni truck, int spawn)
     {
+        var own = TruckBaseFigures.Of(truck);
+        truck.Power = own.Power;
+        truck.DireksiyonSertligi = own.DireksiyonSertligi;
+        truck.FrenSertligi = own.FrenSertligi;
         int g = CareerTable.UpgradeGroup(spawn);
         if (g < 0) return;
         float power = 0f, steer = 0f, brake = 0f, grip = 0f, gripStages = 0f;

@@ -134,10 +134,18 @@ public partial class sahne_ayarlar : ITruckUpsetListener
         AimOrbitCamera(mode);
         var truck = PlayerTruck;
         if (truck is null) return;
-        SetText(Panel_vites, truck.currentGear == -1 ? "R" : truck.currentGear.ToString(CultureInfo.InvariantCulture));
-        if (truck.Wheels.Count > 0 && truck.Wheels[0]?.GetComponent<Platform.Physics.Rigidbody>() is { } wheel)
-            SetText(Panel_hiz, ((int)(wheel.AngularVelocity.Length() * 3.06f)).ToString(CultureInfo.InvariantCulture) + " KM/H");
+        SetText(Panel_vites, GearText(truck.GearShown));
+        SetText(Panel_hiz, SpeedText(truck.ChassisSpeed));
     }
+
+    /// <summary>"R" for reverse, else the gear's number.</summary>
+    public static string GearText(int gear) => gear == -1 ? "R" : gear.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// The speed read from the chassis' own velocity, metres a second to km/h. The wheels' spin would need
+    /// each truck's tyre size, and reads high whenever they slip.
+    /// </summary>
+    public static string SpeedText(float metresPerSecond) => ((int)(metresPerSecond * 3.6f)).ToString(CultureInfo.InvariantCulture) + " KM/H";
 
     /// <summary>Re-aims the orbit camera each frame (the controls choose the truck or the trailer).</summary>
     partial void AimOrbitCamera(int mode);
@@ -150,6 +158,8 @@ public partial class sahne_ayarlar : ITruckUpsetListener
 
     public void pause()
     {
+        // one panel at a time: a lost or finished level keeps its own panel
+        if (EndingShown) return;
         SetActive(panel_pause, true);
         SetActive(bg_panel_pause, true);
         if (SceneManager.GetActiveScene().BuildIndex != 10) Time.TimeScale = 0f;
@@ -157,10 +167,19 @@ public partial class sahne_ayarlar : ITruckUpsetListener
 
     public void devam()
     {
-        SetActive(bg_panel_pause, false);
-        SetActive(panel_pause, false);
+        ClosePausePanel();
         Time.TimeScale = 1f;
     }
+
+    /// <summary>Hides the pause panel and its background, leaving the game speed alone.</summary>
+    public void ClosePausePanel()
+    {
+        SetActive(bg_panel_pause, false);
+        SetActive(panel_pause, false);
+    }
+
+    /// <summary>The lose panel or the level-end panel is up.</summary>
+    bool EndingShown => IsAlive(KaybetPanel) && KaybetPanel!.ActiveInHierarchy || IsAlive(Panel_son) && Panel_son!.ActiveInHierarchy;
 
     public void ana_menu()
     {

@@ -113,7 +113,11 @@ public partial class sahne_ayarlar : Behaviour
         var hitch = Hitch;
         if (hitch?.Parent?.Parent is not { } root) { Log.Error($"level setup: no truck at spawn index {arac}"); return; }
         var truck = root.GetComponent<truckk_yeni>();
-        if (truck is not null) ApplyUpgrades(truck, arac);
+        if (truck is not null)
+        {
+            truck.ResetDrive();
+            ApplyUpgrades(truck, arac);
+        }
 
         bool fromBas = bas_deger == 0;
         SetActive(Oyun_bitis_bit, fromBas);
@@ -168,6 +172,8 @@ public partial class sahne_ayarlar : Behaviour
             }
             PlayerPrefs.SetInt(ProfileKeys.toplam_yuk, total);
         }
+        // whichever end the run starts from, the first view is from behind
+        orbit?.LookBehind();
         ApplyEnvironment();
         WireWinchAnchors(root);
         StartCoroutine(geri_sayim(5));

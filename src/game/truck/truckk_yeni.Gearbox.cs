@@ -20,6 +20,7 @@ public partial class truckk_yeni
             if (vitesArtir && currentGear <= 2)
             {
                 afterGear = currentGear;
+                EngagingGear = currentGear + 1;
                 currentGear = 0;
                 StartCoroutine(VitesAt(afterGear));
                 once = false;
@@ -28,6 +29,7 @@ public partial class truckk_yeni
             if (vitesDusur)
             {
                 afterGear = currentGear;
+                EngagingGear = Math.Max(currentGear - 1, -1);
                 if (currentGear != 1) currentGear = 0;
                 StartCoroutine(VitesDusur(afterGear));
                 once = false;
@@ -39,6 +41,7 @@ public partial class truckk_yeni
         if (WheelRPM > GearUpValue && once && gas && !fren)
         {
             afterGear = currentGear;
+            EngagingGear = currentGear + 1;
             currentGear = 0;
             StartCoroutine(VitesAt(afterGear));
             once = false;
@@ -46,10 +49,38 @@ public partial class truckk_yeni
         else if (WheelRPM < GearDownValue && once && !Reverse)
         {
             afterGear = currentGear;
+            EngagingGear = currentGear > 1 ? currentGear - 1 : currentGear;
             if (currentGear != 1 && !fren) currentGear = 0;
             StartCoroutine(VitesDusur(afterGear));
             once = false;
         }
+    }
+
+    /// <summary>The gear a shift under way is engaging; the box sits in 0 meanwhile.</summary>
+    public int EngagingGear { get; private set; }
+
+    /// <summary>The gear a driver would name: during a shift the one being engaged, not the neutral between.</summary>
+    public int GearShown => currentGear == 0 && !once ? EngagingGear : currentGear;
+
+    /// <summary>
+    /// A new level starts the truck as a fresh one: in neutral, no shift or reverse under way, no pedal held.
+    /// The truck outlives the level it was driven in, and its last gear must not carry over.
+    /// </summary>
+    public void ResetDrive()
+    {
+        currentGear = 0;
+        afterGear = 0f;
+        EngagingGear = 0;
+        once = true;
+        Reverse = false;
+        BackGear = false;
+        RPM = 1000f;
+        WheelRPM = 0f;
+        gas = fren = sag = sol = vitesArtir = vitesDusur = false;
+        ParkingBrake = false;
+        SetAll(reversee, false);
+        // a shift still waiting from the last level would land in this one
+        StopAllCoroutines();
     }
 
     /// <summary>Up-shift: 0.3 s in neutral, then the next gear.</summary>

@@ -86,6 +86,9 @@ public partial class truckk_yeni : Behaviour
     /// <summary>Sum of the drive torques (throttle through the gears) added this frame, N·m; 0 when the drive is cut.</summary>
     public float DriveTorque { get; private set; }
 
+    /// <summary>Holds the truck where it stands, whatever the pedals say (the level is over).</summary>
+    public bool ParkingBrake;
+
     /// <summary>The drive state last given to the wheel joints.</summary>
     public WheelDriveState DriveState { get; private set; } = WheelDriveState.Parked;
 
@@ -127,6 +130,7 @@ public partial class truckk_yeni : Behaviour
         if (!Basla) return;
 
         MixEngineLayers(dt);
+        if (ParkingBrake) { HoldStill(dt); return; }
         float v = ChassisSpeed;
         hiz = MathF.Sqrt(MathF.Max(v, 1f));
         FindSlowestWheel();
@@ -324,6 +328,15 @@ public partial class truckk_yeni : Behaviour
                 if (s0 >= 0f && v < 1f) SetDrive(k, WheelDriveState.Held);
             }
         }
+    }
+
+    void HoldStill(float dt)
+    {
+        RPM = Mathf.Lerp(RPM, 1000f, 2f * dt);
+        FadeSmoke(dt);
+        SetAll(reversee, false);
+        SetFlares(0.45f);
+        SetDrive(WheelDriveState.Parked);
     }
 
     void ReleaseBrake()

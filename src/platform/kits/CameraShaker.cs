@@ -32,6 +32,9 @@ public sealed class CameraShaker : Behaviour
     public float HorizontalShakeSpeed { get; set; }
     public float VerticalShakeSpeed { get; set; }
 
+    /// <summary>The sway switch a hard-hit shake clears while it runs; kept as given, like the sway speeds. It never hides the instances.</summary>
+    public bool Sway { get; set; } = true;
+
     /// <summary>Starts a shake that fades in over fadeInTime seconds, then out over fadeOutTime, and ends.</summary>
     public CameraShakeInstance ShakeOnce(float magnitude, float roughness, float fadeInTime, float fadeOutTime)
     {

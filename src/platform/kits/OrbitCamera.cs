@@ -7,7 +7,9 @@ namespace Gravelpeak.Platform.Kits;
 /// <summary>
 /// Circles the camera around a target at a distance, turned by yaw and pitch angles that the game writes
 /// (from a drag). Positive yaw turns the view to the right (clockwise seen from above); positive pitch raises
-/// the camera and looks down. The ground between the target and the camera pulls the camera in.
+/// the camera and looks down. The ground between the target and the camera pulls the camera in. With
+/// <see cref="FollowHeading"/> the camera swings back behind the target's heading, lagging it, whenever the
+/// yaw has been left alone for a while.
 /// </summary>
 public sealed class OrbitCamera : Behaviour
 {
@@ -16,6 +18,7 @@ public sealed class OrbitCamera : Behaviour
     float _minDistance = 4f, _maxDistance = 40f, _minPitch = -10f, _maxPitch = 80f;
     float _smoothing = 10f, _clearance = 0.5f;
     Vector3 _targetOffset = new(0f, 1.5f, 0f);
+    float _followDelay = 1.5f, _followRate = 1.2f, _lastTurned = float.NegativeInfinity;
 
     // what the camera shows, easing towards the inputs
     float _shownYaw, _shownPitch, _shownDistance, _clearDistance;
@@ -39,7 +42,33 @@ public sealed class OrbitCamera : Behaviour
     public Vector3 TargetOffset { get => _targetOffset; set { if (KitValues.Accept(value, "orbit target offset", this)) _targetOffset = value; } }
 
     /// <summary>Heading in degrees, unbounded.</summary>
-    public float Yaw { get => _yaw; set { if (KitValues.Accept(value, "orbit yaw", this)) _yaw = value; } }
+    public float Yaw { get => _yaw; set { if (KitValues.Accept(value, "orbit yaw", this)) { _yaw = value; _lastTurned = Time.TimeSinceStart; } } }
+
+    /// <summary>Swing back behind the target's heading once the yaw has been left alone for <see cref="FollowDelay"/> seconds.</summary>
+    public bool FollowHeading { get; set; }
+
+    /// <summary>Seconds after the last yaw written before the camera swings back behind the target.</summary>
+    public float FollowDelay { get => _followDelay; set { if (KitValues.Accept(value, "orbit follow delay", this)) _followDelay = MathF.Max(0f, value); } }
+
+    /// <summary>How quickly the yaw closes on the target's heading, per second; lower lags more.</summary>
+    public float FollowRate { get => _followRate; set { if (KitValues.Accept(value, "orbit follow rate", this)) _followRate = MathF.Max(0f, value); } }
+
+    /// <summary>Puts the camera straight behind the target's heading at once, without easing.</summary>
+    public void LookBehind()
+    {
+        if (Target is not { } target || HeadingYaw(target) is not { } heading) return;
+        _yaw = heading;
+        LastYaw = heading;
+        _lastTurned = float.NegativeInfinity;
+        _placed = false;
+    }
+
+    /// <summary>The yaw that looks along the target's forward axis; none while it points straight up or down.</summary>
+    static float? HeadingYaw(Transform target)
+    {
+        var f = target.Forward;
+        return f.X * f.X + f.Z * f.Z < 1e-6f ? null : -MathF.Atan2(f.X, f.Z) * Mathf.Rad2Deg;
+    }
 
     /// <summary>Elevation in degrees, kept within MinPitch..MaxPitch.</summary>
     public float Pitch { get => _pitch; set { if (KitValues.Accept(value, "orbit pitch", this)) _pitch = Math.Clamp(value, _minPitch, _maxPitch); } }
@@ -95,6 +124,8 @@ public sealed class OrbitCamera : Behaviour
         if (target is null) return;
         float dt = Time.DeltaTime;
         float k = _smoothing > 0f ? Math.Clamp(_smoothing * dt, 0f, 1f) : 1f;
+        if (FollowHeading && Time.TimeSinceStart - _lastTurned >= _followDelay && HeadingYaw(target) is { } heading)
+            _yaw += Mathf.DeltaAngle(_yaw, heading) * Math.Clamp(_followRate * dt, 0f, 1f);
 
         if (!_placed)
         {

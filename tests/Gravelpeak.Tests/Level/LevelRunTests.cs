@@ -94,7 +94,8 @@ public class LevelRunTests
         rig.Host.StepFrames(2);
         Assert.True(level.KaybetPanel.ActiveSelf);
         Assert.False(level.IsDestroyed); // no reload
-        Assert.Equal(0.9f, Time.TimeScale);
+        // the game stands still under the lose panel as under pause
+        Assert.Equal(0f, Time.TimeScale);
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using Gravelpeak.Platform.Physics;
 using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Truck;
+using Gravelpeak.Level.Effects;
 
 namespace Gravelpeak.Content.Courses;
 
@@ -76,7 +77,8 @@ public static class CourseScenes
 
     /// <summary>
     /// The main camera with everything the level needs on it: the level controller, the orbit camera (the
-    /// first view), the chase camera and its manager (switched on by the view buttons), sound and the grip.
+    /// first view), the chase camera and its manager (switched on by the view buttons), sound, the grip and
+    /// the hit shake.
     /// It starts behind the start at end "bas", looking down the track.
     /// </summary>
     static GameObject MainCamera(CourseGates gates, List<PhysicMaterial> drivable)
@@ -93,12 +95,16 @@ public static class CourseScenes
         var sound = go.AddComponent<AudioSource>();
         sound.PlayOnAwake = false;
         go.AddComponent<sahne_ayarlar>();
-        go.AddComponent<OrbitCamera>();
+        // the first view rides behind the truck, lagging its heading; a drag turns it freely for a while
+        go.AddComponent<OrbitCamera>().FollowHeading = true;
         var chase = go.AddComponent<ChaseCamera>();
         chase.Enabled = false;
         var manager = go.AddComponent<ChaseCameraManager>();
         manager.Enabled = false;
         go.AddComponent<DinamikFriction>().physic = drivable;
+        // a hard chassis hit shakes this camera (the chassis' hit handler finds them here)
+        go.AddComponent<CameraShaker>();
+        go.AddComponent<shake_demo_2>();
         return go;
     }
 }

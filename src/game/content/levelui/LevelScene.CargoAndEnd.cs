@@ -128,6 +128,7 @@ public static partial class LevelScene
         var home = Place(IconButton(card, "anasayfa", "MENU", IconKind.Home, ButtonLight), Bottom, new Vector2(180f, 44f), new Vector2(320f, 100f));
         BindEndButtons(level, ender, again, home);
         panel.SetActive(false);
+        panel.AddComponent<HoldUnderPanel>();
         return panel;
     }
 
@@ -181,9 +182,18 @@ public static partial class LevelScene
         foreach (var (name, y, size) in new[] { ("coin time", rowTime, 40f), ("coin level", rowLevel, 40f), ("coin total", rowTotal, 52f) })
             Place(UIFactory.CreateImage(card, name, SpriteLibrary.Icon(IconKind.Coin), Amber), Center, new Vector2(counterX + 150f + 44f, y), new Vector2(size, size)).PreserveAspect = true;
 
-        var home = Place(IconButton(card, "anasayfa", "MENU", IconKind.Home, ButtonLight), Bottom, new Vector2(-190f, 44f), new Vector2(340f, 104f));
-        var again = Place(IconButton(card, "restart", "PLAY AGAIN", IconKind.Restart, Amber), Bottom, new Vector2(190f, 44f), new Vector2(340f, 104f));
+        // the buttons share a row that centres the ones shown: NEXT LEVEL only in the career, when one is open
+        var row = new GameObject("buttons", card);
+        Place(row.AddComponent<RectTransform>(), Bottom, new Vector2(0f, 44f), new Vector2(1040f, 104f));
+        row.AddComponent<ButtonRow>().Spacing = 350f;
+        var home = Place(IconButton(row.Transform, "anasayfa", "MENU", IconKind.Home, ButtonLight), Center, Vector2.Zero, new Vector2(330f, 104f));
+        var again = Place(IconButton(row.Transform, "restart", "PLAY AGAIN", IconKind.Restart, Amber), Center, Vector2.Zero, new Vector2(330f, 104f));
+        var next = Place(IconButton(row.Transform, "next level", "NEXT LEVEL", IconKind.Play, Amber), Center, Vector2.Zero, new Vector2(330f, 104f));
+        next.GameObject.SetActive(false);
         BindEndButtons(level, ender, again, home);
+        foreach (var go in new[] { level.Oyun_bitis_bit, level.Oyun_bitis_bas })
+            if (go?.GetComponent<bolum_sonu>() is { } end) end.NextLevelButton = next.GameObject;
+        if (ender is not null) next.OnClick.AddListener(ender.NextLevel);
         panel.SetActive(false);
         return panel;
     }

@@ -1,4 +1,5 @@
 using Gravelpeak.Content.Ui;
+using Gravelpeak.Content.Texts;
 using Gravelpeak.Level;
 using Gravelpeak.Menu.Localisation;
 using Gravelpeak.Platform.Scene;
@@ -38,6 +39,10 @@ public static partial class LevelScene
             loader.kapali = UiLayout.Label(controls, "oyun_ici/GroupROPE/Indicators/OFF");
             loader.acik = UiLayout.Label(controls, "oyun_ici/GroupROPE/Indicators/ON");
         }
+        // buttons of our own, which the shipped table has no element for
+        var extra = loader.GameObject.AddComponent<ExtraTextsLoader>();
+        extra.Lookup = ExtraTexts.Get;
+        extra.Add(UiLayout.Label(hud, "Panel_son/parts/buttons/next level/Text"), "next level");
         loader.bölümsonu = level.Oyun_bitis_bit;
         loader.bölümbasi = level.Oyun_bitis_bas;
     }

@@ -1,8 +1,8 @@
 namespace Gravelpeak.Content.Texts;
 
 /// <summary>
-/// Menu texts the shipped language table has no place for (the desktop settings, the driving keys, a few
-/// captions of our own), one line per language in the table's numbering: English, Turkish, German, French,
+/// Texts the shipped language table has no place for (the desktop settings, the driving keys, a few
+/// captions and buttons of our own), one line per language in the table's numbering: English, Turkish, German, French,
 /// Spanish, Portuguese, Italian, Russian, Polish, Dutch.
 /// </summary>
 public static class ExtraTexts
@@ -56,6 +56,7 @@ public static class ExtraTexts
             "Pulsa continuar para conducir.", "Prime continuar para conduzir.", "Premi continua per guidare.", "Нажмите «Далее», чтобы ехать.",
             "Naciśnij dalej, aby jechać.", "Druk op verder om te rijden.",
         ],
+        ["next level"] = ["NEXT LEVEL", "SONRAKİ BÖLÜM", "NÄCHSTES LEVEL", "NIVEAU SUIVANT", "SIGUIENTE NIVEL", "PRÓXIMA FASE", "PROSSIMO LIVELLO", "СЛЕДУЮЩИЙ УРОВЕНЬ", "NASTĘPNY POZIOM", "VOLGEND LEVEL"],
         ["locked"] = ["LOCKED", "KİLİTLİ", "GESPERRT", "VERROUILLÉ", "BLOQUEADO", "BLOQUEADO", "BLOCCATO", "ЗАКРЫТО", "ZABLOKOWANY", "VERGRENDELD"],
         ["new level"] =
         [

@@ -12,9 +12,9 @@ namespace Gravelpeak.Content.Trucks;
 /// <summary>
 /// Builds a drivable truck from a <see cref="TruckModel"/>. Layout of the root (which carries the controller):
 /// child 0 the body (chassis rigid body; its child 0 the hitch, child 1 the truck's own load, child 2 the
-/// front marker whose child 0 is the cab anchor), child 1 the wheels (each wheel, then one spare marker),
-/// child 2 the steering knuckles, child 3 the sound carriers, child 4 the lights, child 5 the exhaust,
-/// child 6 the wheel effects. Faces +Z; local +X is the left.
+/// front marker whose child 0 is the cab anchor; then the lights and the exhaust, which ride with it), child 1
+/// the wheels (each wheel, then one spare marker), child 2 the steering knuckles, child 3 the sound carriers,
+/// child 4 the wheel effects. Faces +Z; local +X is the left.
 /// </summary>
 public static class TruckBuilder
 {
@@ -40,8 +40,10 @@ public static class TruckBuilder
         Part(body, "Hitch", new Vector3(0f, 0.05f, -m.Length * 0.5f + 0.2f));
         Part(body, "Load", new Vector3(0f, 0.8f, -m.Length * 0.18f));
         var front = Part(body, "Front", new Vector3(0f, 0.2f, m.Length * 0.5f + 0.3f));
-        // the driver's eye on the left, at the windscreen: the cab is drawn from outside only
-        Part(front, "CabAnchor", new Vector3(0.45f, 1.2f, -0.42f));
+        // the driver's eye on the left seat, half a metre behind the windscreen, looking a little down over the
+        // dashboard; the cab's walls are drawn from outside only, so the road shows through them
+        var eye = Part(front, "CabAnchor", new Vector3(0.45f, 1.25f, -1.05f));
+        eye.Transform.LocalRotation = Rotations.Euler(8f, 0f, 0f);
 
         var colliders = TruckLooks.Build(m, body);
         var wheelsRoot = Part(root, "Wheels", Vector3.Zero);
@@ -101,6 +103,7 @@ public static class TruckBuilder
             foreach (var c in colliders) Physics.IgnoreCollision(w, c);
 
         TruckSoundsAndLights.Build(truck, m, sounds, lights, exhaust, body);
+        TruckBaseFigures.Of(truck);
         return truck;
     }
 

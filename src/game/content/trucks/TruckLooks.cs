@@ -31,7 +31,13 @@ internal static class TruckLooks
         Box(body, "frame", new Vector3(frameW, 0.4f, len - 0.2f), steel, new Vector3(0f, 0f, 0f));
         Box(body, "cab", new Vector3(w, 1.5f, cabLen), paint, new Vector3(0f, 1.0f, cabZ));
         Box(body, "cab roof", new Vector3(w - 0.2f, 0.12f, cabLen - 0.3f), trim, new Vector3(0f, 1.8f, cabZ - 0.1f));
-        Box(body, "windscreen", new Vector3(w - 0.3f, 0.65f, 0.05f), new Material(Glass), new Vector3(0f, 1.3f, cabZ + cabLen * 0.5f + 0.01f));
+        // the windscreen is one outward face: from the driver's seat the road shows through it
+        var screen = new GameObject("windscreen", body.Transform) { Layer = body.Layer };
+        screen.Transform.LocalPosition = new Vector3(0f, 1.3f, cabZ + cabLen * 0.5f + 0.01f);
+        Mesh(screen, FrontFace(w - 0.3f, 0.65f), new Material(Glass));
+        // seen from the cab view only: the dashboard's top edge along the bottom of the windscreen
+        Box(body, "dashboard", new Vector3(w - 0.3f, 0.4f, 0.45f), paint, new Vector3(0f, 1.0f, cabZ + cabLen * 0.5f - 0.26f));
+        Box(body, "dashboard top", new Vector3(w - 0.32f, 0.03f, 0.4f), new Material(Steel), new Vector3(0f, 1.21f, cabZ + cabLen * 0.5f - 0.28f));
         foreach (float side in new[] { -1f, 1f })
             Box(body, "side window", new Vector3(0.05f, 0.55f, cabLen * 0.45f), new Material(Glass), new Vector3(side * (w * 0.5f + 0.01f), 1.35f, cabZ + cabLen * 0.15f));
         Box(body, "grille", new Vector3(w * 0.7f, 0.6f, 0.06f), trim, new Vector3(0f, 0.55f, cabZ + cabLen * 0.5f + 0.02f));
@@ -93,6 +99,20 @@ internal static class TruckLooks
                 break;
         }
         return colliders;
+    }
+
+    /// <summary>A rectangle facing +Z, drawn from the front only.</summary>
+    static Mesh FrontFace(float width, float height)
+    {
+        float x = width * 0.5f, y = height * 0.5f;
+        return new Mesh
+        {
+            Name = "front face",
+            Vertices = [new(-x, -y, 0f), new(x, -y, 0f), new(x, y, 0f), new(-x, y, 0f)],
+            Normals = [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ],
+            UV = [new(0f, 1f), new(1f, 1f), new(1f, 0f), new(0f, 0f)],
+            Triangles = [0, 1, 2, 0, 2, 3],
+        };
     }
 
     static BoxCollider BoxCollider(GameObject body, Vector3 size, Vector3 center)

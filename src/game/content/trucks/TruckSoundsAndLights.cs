@@ -64,9 +64,12 @@ internal static class TruckSoundsAndLights
         t.Gass = Smoke(exhaust, "exhaust", stackTop, new Color(0.3f, 0.3f, 0.32f, 0.55f));
         t.Gass2 = Smoke(exhaust, "exhaust 2", stackTop, new Color(0.45f, 0.45f, 0.47f, 0.45f));
         t.AraGass = Smoke(exhaust, "heavy exhaust", stackTop, new Color(0.1f, 0.1f, 0.1f, 0.7f));
-        // the emitters ride with the body
-        exhaust.Transform.SetParent(body.Transform, false);
-        exhaust.Transform.LocalPosition = new Vector3(0f, -y, 0f);
+        // the lamps and the emitters ride with the body; the root stays where the truck was placed
+        foreach (var group in new[] { lights, exhaust })
+        {
+            group.Transform.SetParent(body.Transform, false);
+            group.Transform.LocalPosition = new Vector3(0f, -y, 0f);
+        }
     }
 
     static GameObject Carrier(GameObject sounds, string name) => new(name, sounds.Transform) { Layer = sounds.Layer };

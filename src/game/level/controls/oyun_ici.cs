@@ -22,6 +22,10 @@ public sealed class oyun_ici : Behaviour
 
     const int CameraGroup = 1, DifferentialGroup = 2, RopeGroup = 3, Indicators = 5, RopeLock = 6;
 
+    // in the cab the dashboard is a hand's breadth from the eye; the usual near plane would cut through it
+    const float CabNearClip = 0.05f;
+    float? _outsideNearClip;
+
     static sahne_ayarlar? Level => Camera.Main?.GetComponent<sahne_ayarlar>();
 
     protected override void Start()
@@ -121,6 +125,8 @@ public sealed class oyun_ici : Behaviour
         var chase = main?.GetComponent<ChaseCamera>();
         var manager = main?.GetComponent<ChaseCameraManager>();
         int view = (int)Kamerra;
+        // view 0 rides behind the truck; view 1 is the free orbit round the trailer, turned only by dragging
+        if (orbit is not null) orbit.FollowHeading = view == 0;
         switch (view)
         {
             case 0:
@@ -139,6 +145,15 @@ public sealed class oyun_ici : Behaviour
                 break;
         }
         for (int i = 0; i < 4; i++) ShowIndicator(CameraGroup, i, i == view);
+        if (main?.GetComponent<Camera>() is { } lens)
+        {
+            if (view == 3)
+            {
+                _outsideNearClip ??= lens.NearClipPlane;
+                lens.NearClipPlane = CabNearClip;
+            }
+            else if (_outsideNearClip is { } near) lens.NearClipPlane = near;
+        }
     }
 
     static void Switch(OrbitCamera? orbit, ChaseCamera? chase, ChaseCameraManager? manager, bool orbitOn, bool chaseOn)

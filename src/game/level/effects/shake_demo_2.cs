@@ -32,16 +32,17 @@ public class shake_demo_2 : Behaviour, IChassisHitJolt
         var instance = shaker.ShakeOnce(magn, rough, fadeIn, fadeOut);
         instance.PositionInfluence = posInf;
         instance.RotationInfluence = rotInf;
-        var own = GetComponent<CameraShaker>();
-        if (own is not null) own.Enabled = false;
-        StartCoroutine(Rearm(own ?? shaker));
+        // the sway pauses for the hit; switching the shaker itself off would hold back the shake just started
+        var own = GetComponent<CameraShaker>() ?? shaker;
+        own.Sway = false;
+        StartCoroutine(Rearm(own));
         deg = false;
     }
 
     IEnumerator Rearm(CameraShaker shaker)
     {
         yield return new WaitForSeconds(RearmDelay);
-        shaker.Enabled = true;
+        if (IsAlive(shaker)) shaker.Sway = true;
         deg = true;
     }
 }

@@ -51,6 +51,8 @@ public partial class bolum_sonu : Behaviour
         toplam_yuk = PlayerPrefs.GetInt(ProfileKeys.toplam_yuk);
         var level = Level;
         if (level is not null && IsAlive(level.Panel_son)) level.Panel_son!.SetActive(true);
+        // the panel is up: the truck stops where it is and stays, whatever the pedals say
+        if (level?.PlayerTruck is { } truck) truck.ParkingBrake = true;
         if (!kontrol) return;
 
         kalan_yuk = CargoLeft(level);
@@ -63,6 +65,7 @@ public partial class bolum_sonu : Behaviour
             case 6: FreeDriveReward(); break;
         }
         kontrol = false;
+        ShowNextLevel();
     }
 
     /// <summary>Pieces left in the trailer's cargo group, and in the second trailer's when the level has one.</summary>
