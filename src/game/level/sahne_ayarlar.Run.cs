@@ -49,8 +49,8 @@ public partial class sahne_ayarlar
         if (panel_geri_sayim is not null) panel_geri_sayim.GameObject.SetActive(false);
         switch (PlayerPrefs.GetInt(ProfileKeys.oyun_modu))
         {
-            case 4: zamana_karsi_zaman = true; break;
-            case 2 or 6 or 8: kariyer_zaman = true; break;
+            case GameMode.Clock: zamana_karsi_zaman = true; break;
+            case GameMode.Career or GameMode.FreeDrive or GameMode.Race: kariyer_zaman = true; break;
         }
     }
 
@@ -63,7 +63,7 @@ public partial class sahne_ayarlar
     {
         float dt = Time.DeltaTime;
         int mode = PlayerPrefs.GetInt(ProfileKeys.oyun_modu);
-        if (mode != 8 && PlayerPrefs.GetInt(ProfileKeys.check) == 1 && izle_panel is not null) izle_panel.GameObject.SetActive(true);
+        if (mode != GameMode.Race && PlayerPrefs.GetInt(ProfileKeys.check) == 1 && izle_panel is not null) izle_panel.GameObject.SetActive(true);
 
         if (panel_ayar is not null && (ayar_deg ? inside : outside) is { } goal)
             panel_ayar.Position = Vectors.MoveTowards(panel_ayar.Position, goal.Position, 400f * dt);
@@ -124,7 +124,7 @@ public partial class sahne_ayarlar
         {
             var entry = Hitch;
             if (entry is null) return null;
-            return Oyunmoduu == 8 ? entry.GetComponent<truckk_yeni>() : entry.Parent?.Parent?.GetComponent<truckk_yeni>();
+            return Oyunmoduu == GameMode.Race ? entry.GetComponent<truckk_yeni>() : entry.Parent?.Parent?.GetComponent<truckk_yeni>();
         }
     }
 
@@ -151,7 +151,7 @@ public partial class sahne_ayarlar
     {
         SetActive(panel_pause, true);
         SetActive(bg_panel_pause, true);
-        if (SceneManager.GetActiveScene().BuildIndex != 10) Time.TimeScale = 0f;
+        if (SceneManager.GetActiveScene().BuildIndex != SceneIndex.Race) Time.TimeScale = 0f;
         // the advertising manager loads an interstitial here once it exists
     }
 
@@ -166,7 +166,7 @@ public partial class sahne_ayarlar
     {
         StopAndHideVehicles();
         Time.TimeScale = 0.9f;
-        SceneManager.LoadScene(0);
+        SceneManager.LoadScene(SceneIndex.Menu);
     }
 
     public void restart()
@@ -191,10 +191,10 @@ public partial class sahne_ayarlar
     public void multi_don()
     {
         Time.TimeScale = 0.9f;
-        SceneManager.LoadScene(0);
+        SceneManager.LoadScene(SceneIndex.Menu);
     }
 
-    public void geri() => SceneManager.LoadScene(0);
+    public void geri() => SceneManager.LoadScene(SceneIndex.Menu);
 
     public void video_izle()
     {

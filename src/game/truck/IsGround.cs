@@ -47,8 +47,8 @@ public class IsGround : Behaviour
         _track = izler?.GetComponent<TrailRenderer>();
         _dust = tozlar?.GetComponent<ParticleSystem>();
         _debris = parcalar?.GetComponent<ParticleSystem>();
-        int scene = SceneManager.GetActiveScene().BuildIndex;
-        if (scene is 2 or 4 or 6 or 8)
+        var course = GameCourses.Find(SceneManager.GetActiveScene().BuildIndex);
+        if (course is { Snow: true })
         {
             if (_debris is not null)
             {
@@ -60,7 +60,7 @@ public class IsGround : Behaviour
             parca_buyuk_max = 0.09f;
             if (_dust is not null) _dust.StartColor = renk_kar;
         }
-        else if (scene is 1 or 3 or 5 or 7)
+        else if (course is not null)
         {
             if (_debris is not null)
             {

@@ -4,6 +4,7 @@ using Gravelpeak.Menu;
 using Gravelpeak.Platform.Host;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.UI;
+using Gravelpeak.Profile;
 
 namespace Gravelpeak.Tests.Menu;
 
@@ -18,7 +19,7 @@ sealed class MainMenuRig
         H = new HeadlessHarness(s =>
         {
             s.Register(0, "menu", () => { Menu = MenuScene.Build(); Menu.DevamDegeri = devamDegeri; });
-            s.Register(mainMenu1.LoadingSceneIndex, "loading", () => new GameObject("loading stand-in"));
+            s.Register(SceneIndex.Loading, "loading", () => new GameObject("loading stand-in"));
         });
         Log.ToConsole = false;
         profile?.Invoke();
@@ -32,7 +33,7 @@ sealed class MainMenuRig
         H.StepFrames(1);
     }
 
-    public bool OnLoadingScreen => SceneManager.GetActiveScene().BuildIndex == mainMenu1.LoadingSceneIndex;
+    public bool OnLoadingScreen => SceneManager.GetActiveScene().BuildIndex == SceneIndex.Loading;
 
     public void Step(int frames = 1) => H.StepFrames(frames);
 
