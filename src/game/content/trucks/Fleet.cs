@@ -51,8 +51,8 @@ public static class Fleet
             {
                 Name = "Timberline",
                 Power = 148f, FrenSertligi = 32f, GeriHiz = 16f, DireksiyonSertligi = 2.4f,
-                MaxAngularVel = 40f, GearDownValue = 2600f, DisliSayisi = HeavyGears,
-                Body = TruckBody.Logger, Axles = [2.4f, -1.2f, -2.5f], Track = 2.05f, WheelRadius = 0.56f, ChassisMass = 6400f,
+                MaxAngularVel = 40f, GearDownValue = 2600f, DisliSayisi = HeavyGears, DxD = true,
+                Body = TruckBody.Logger, Axles = [2.4f, 1.1f, -2.4f], Track = 2.05f, WheelRadius = 0.56f, ChassisMass = 6400f,
                 Length = 7.4f, Paint = new(0.16f, 0.42f, 0.2f),
             },
             Shop = new(40000, 165, 155, 150, 160, Steps, [3000, 6500, 12000]),
