@@ -25,80 +25,85 @@ public static class Fleet
     const int AnyLevel = int.MaxValue;
 
     /// <summary>
-    /// The garage trucks by truck index. Prices and statistics follow the driving figures (engine power, brake
-    /// strength, four-wheel drive): Scout &lt; Bison &lt; Granite &lt; Timberline &lt; Ridgeback &lt; Longhaul &lt; Summit.
-    /// The first truck worth buying costs about four early career levels; the strongest about the career's
-    /// middle third.
+    /// The garage trucks by truck index. A slot's last career level is the career's: the trucks stand in the
+    /// slots so that every truck refused from a level on is weaker and cheaper than every truck still allowed
+    /// there. By engine power, pulling force, brake, garage bars and price: Scout (0) &lt; Bison (6) &lt;
+    /// Granite (1) &lt; Timberline (2) &lt; Ridgeback (3) &lt; Longhaul (4) &lt; Summit (5).
     /// </summary>
     public static readonly GarageTruck[] Trucks =
     [
         new()
         {
+            // the starter, always owned: the early levels only
             Model = new()
             {
-                Name = "Ridgeback",
-                Power = 152f, FrenSertligi = 36f, GeriHiz = 17.6f, DireksiyonSertligi = 2.2f,
-                MaxAngularVel = 40f, GearDownValue = 2600f, DisliSayisi = HeavyGears, DxD = true,
-                Body = TruckBody.Tractor, Axles = [2.6f, 1.0f, -2.2f], Track = 2.1f, WheelRadius = 0.58f, ChassisMass = 7200f,
-                Length = 7.6f, Paint = new(0.78f, 0.12f, 0.1f),
+                Name = "Scout",
+                Power = 104f, FrenSertligi = 24f, GeriHiz = 14.4f, DireksiyonSertligi = 2.8f,
+                MaxAngularVel = 46f, GearDownValue = 2800f, DisliSayisi = LightGears,
+                Body = TruckBody.Flatbed, Axles = [1.7f, -1.6f], Track = 1.9f, WheelRadius = 0.5f, ChassisMass = 3800f,
+                Length = 5.6f, Width = 2.2f, Paint = new(0.35f, 0.55f, 0.3f),
             },
-            Shop = new(55000, 170, 145, 170, 180, Steps, [3500, 7500, 14000]),
+            Shop = new(4000, 110, 110, 115, 120, Steps, [1000, 2500, 5000]),
             Slot = new(Spawn: 6, GoldPrice: 0, LastLevel: 8),
         },
         new()
         {
-            Model = new()
-            {
-                Name = "Timberline",
-                Power = 148f, FrenSertligi = 32f, GeriHiz = 16f, DireksiyonSertligi = 2.4f,
-                MaxAngularVel = 40f, GearDownValue = 2600f, DisliSayisi = HeavyGears, DxD = true,
-                Body = TruckBody.Logger, Axles = [2.4f, 1.1f, -2.4f], Track = 2.05f, WheelRadius = 0.56f, ChassisMass = 6400f,
-                Length = 7.4f, Paint = new(0.16f, 0.42f, 0.2f),
-            },
-            Shop = new(40000, 165, 155, 150, 160, Steps, [3000, 6500, 12000]),
-            Slot = new(Spawn: 8, GoldPrice: 0, LastLevel: 17),
-        },
-        new()
-        {
+            // the first buy, a little stronger than the Bison
             Model = new()
             {
                 Name = "Granite",
-                Power = 144f, FrenSertligi = 28f, GeriHiz = 16f, DireksiyonSertligi = 2.5f,
+                Power = 150f, FrenSertligi = 28f, GeriHiz = 16f, DireksiyonSertligi = 2.5f,
                 MaxAngularVel = 42f, GearDownValue = 2700f, DisliSayisi = LightGears,
                 Body = TruckBody.Tipper, Axles = [2.1f, -1.9f], Track = 2.0f, WheelRadius = 0.55f, ChassisMass = 5200f,
                 Length = 6.6f, Paint = new(0.95f, 0.62f, 0.1f),
             },
             Shop = new(25000, 160, 135, 135, 140, Steps, [2500, 5000, 9000]),
+            Slot = new(Spawn: 8, GoldPrice: 0, LastLevel: 17),
+        },
+        new()
+        {
+            // a twin-steer logger, the first truck for the levels from 18; its copies are the low spawn entries
+            Model = new()
+            {
+                Name = "Timberline",
+                Power = 156f, FrenSertligi = 32f, GeriHiz = 16f, DireksiyonSertligi = 2.4f,
+                MaxAngularVel = 40f, GearDownValue = 2600f, DisliSayisi = HeavyGears, DxD = true,
+                Body = TruckBody.Logger, Axles = [2.4f, 1.1f, -2.4f], Track = 2.05f, WheelRadius = 0.56f, ChassisMass = 6400f,
+                Length = 7.4f, Paint = new(0.16f, 0.42f, 0.2f),
+            },
+            Shop = new(40000, 165, 145, 150, 160, Steps, [3000, 6500, 12000]),
             Slot = new(Spawn: 1, GoldPrice: 200, LastLevel: 21, new SpawnVariants(0, 4, Upgraded: true)),
         },
         new()
         {
             Model = new()
             {
+                Name = "Ridgeback",
+                Power = 168f, FrenSertligi = 36f, GeriHiz = 17.6f, DireksiyonSertligi = 2.2f,
+                MaxAngularVel = 40f, GearDownValue = 2600f, DisliSayisi = HeavyGears, DxD = true,
+                Body = TruckBody.Tractor, Axles = [2.6f, 1.0f, -2.2f], Track = 2.1f, WheelRadius = 0.58f, ChassisMass = 7200f,
+                Length = 7.6f, Paint = new(0.78f, 0.12f, 0.1f),
+            },
+            Shop = new(55000, 170, 155, 170, 180, Steps, [3500, 7500, 14000]),
+            Slot = new(Spawn: 15, GoldPrice: 0, LastLevel: 26),
+        },
+        new()
+        {
+            // its copies are the high spawn entries
+            Model = new()
+            {
                 Name = "Longhaul",
-                Power = 176f, FrenSertligi = 40f, GeriHiz = 19.2f, DireksiyonSertligi = 2.2f,
+                Power = 182f, FrenSertligi = 40f, GeriHiz = 19.2f, DireksiyonSertligi = 2.2f,
                 MaxAngularVel = 40f, GearDownValue = 2600f, DisliSayisi = HeavyGears, DxD = true,
                 Body = TruckBody.Tanker, Axles = [2.8f, 1.2f, -2.4f], Track = 2.15f, WheelRadius = 0.6f, ChassisMass = 7800f,
                 Length = 8f, Paint = new(0.85f, 0.86f, 0.88f),
             },
             Shop = new(90000, 195, 170, 180, 200, Steps, [5000, 10000, 18000]),
-            Slot = new(Spawn: 15, GoldPrice: 0, LastLevel: 26),
-        },
-        new()
-        {
-            Model = new()
-            {
-                Name = "Bison",
-                Power = 140f, FrenSertligi = 26f, GeriHiz = 14.4f, DireksiyonSertligi = 2.6f,
-                MaxAngularVel = 44f, GearDownValue = 2700f, DisliSayisi = LightGears,
-                Body = TruckBody.Box, Axles = [1.9f, -1.7f], Track = 1.95f, WheelRadius = 0.52f, ChassisMass = 4600f,
-                Length = 6.2f, Paint = new(0.15f, 0.35f, 0.75f),
-            },
-            Shop = new(12000, 150, 120, 125, 130, Steps, [1500, 3500, 7000]),
             Slot = new(Spawn: 9, GoldPrice: 0, LastLevel: 31, new SpawnVariants(9, 14, Upgraded: false)),
         },
         new()
         {
+            // the strongest: the only truck for the last levels
             Model = new()
             {
                 Name = "Summit",
@@ -112,15 +117,16 @@ public static class Fleet
         },
         new()
         {
+            // owned and driven on a new profile
             Model = new()
             {
-                Name = "Scout",
-                Power = 104f, FrenSertligi = 24f, GeriHiz = 14.4f, DireksiyonSertligi = 2.8f,
-                MaxAngularVel = 46f, GearDownValue = 2800f, DisliSayisi = LightGears,
-                Body = TruckBody.Flatbed, Axles = [1.7f, -1.6f], Track = 1.9f, WheelRadius = 0.5f, ChassisMass = 3800f,
-                Length = 5.6f, Width = 2.2f, Paint = new(0.35f, 0.55f, 0.3f),
+                Name = "Bison",
+                Power = 140f, FrenSertligi = 26f, GeriHiz = 14.4f, DireksiyonSertligi = 2.6f,
+                MaxAngularVel = 44f, GearDownValue = 2700f, DisliSayisi = LightGears,
+                Body = TruckBody.Box, Axles = [1.9f, -1.7f], Track = 1.95f, WheelRadius = 0.52f, ChassisMass = 4600f,
+                Length = 6.2f, Paint = new(0.15f, 0.35f, 0.75f),
             },
-            Shop = new(4000, 110, 110, 115, 120, Steps, [1000, 2500, 5000]),
+            Shop = new(12000, 150, 120, 125, 130, Steps, [1500, 3500, 7000]),
             Slot = new(Spawn: 5, GoldPrice: 0, LastLevel: 17),
         },
     ];
