@@ -46,7 +46,7 @@ public sealed class TruckCase : IBenchCase
         var course = TestCourseScene.BuildGround(visuals: false);
         var stepTimer = new StepTimer();
         var before = new GameObject("timer").AddComponent<UpdateStamp>();
-        var truck = TruckBuilder.Build(Fleet.Garage[0], TestCourseTerrain.LaneStart(0, course.Field) + new Vector3(0f, 0.3f, 0f));
+        var truck = TruckBuilder.Build(Array.Find(Fleet.Garage, m => m.Name == "Ridgeback")!, TestCourseTerrain.LaneStart(0, course.Field) + new Vector3(0f, 0.3f, 0f));
         var after = new GameObject("timer end").AddComponent<UpdateStamp>();
         h.Runtime.AddSystem(stepTimer.Start);
         h.Runtime.AddSystem(stepTimer.End);

@@ -59,7 +59,7 @@ public static class Program
         {
             // straight into a course: the menu's part of the road (holder, mode) is taken here, free driving
             int mode = Platform.Storage.PlayerPrefs.GetInt(Profile.ProfileKeys.oyun_modu);
-            if (mode is not (2 or 4 or 6)) Platform.Storage.PlayerPrefs.SetInt(Profile.ProfileKeys.oyun_modu, 6);
+            if (!Profile.GameMode.IsPlayedAlone(mode)) Platform.Storage.PlayerPrefs.SetInt(Profile.ProfileKeys.oyun_modu, Profile.GameMode.FreeDrive);
             GameScenes.ThenLoad = first;
             first = 0;
         }

@@ -8,24 +8,24 @@ namespace Gravelpeak.Content;
 public static class GameScenes
 {
     /// <summary>The scene a plain start opens.</summary>
-    public static int FirstScene => 0;
+    public static int FirstScene => SceneIndex.Menu;
 
     public static void Register(SceneRegistry scenes)
     {
         // the scenes read the game's embedded texts
         Resources.AddAssembly(typeof(GameScenes).Assembly);
-        scenes.Register(0, "menu", BuildMenu);
+        scenes.Register(SceneIndex.Menu, "menu", BuildMenu);
         scenes.Register(LoadingScreen.LoadingScene.BuildIndex, "loading", LoadingScreen.LoadingScene.Build);
         scenes.Register(Demo.DemoScene.BuildIndex, "demo", Demo.DemoScene.Build);
         scenes.Register(TestCourse.TestCourseScene.BuildIndex, "proving ground", TestCourse.TestCourseScene.Build);
-        for (int n = Courses.CourseScenes.First; n <= Courses.CourseScenes.Last; n++) { int course = n; scenes.Register(course, Courses.CourseScenes.Name(course), () => Courses.CourseScenes.Build(course)); }
+        foreach (var design in Courses.CourseDesigns.All) { int course = design.BuildIndex; scenes.Register(course, design.Name, () => Courses.CourseScenes.Build(course)); }
     }
 
     /// <summary>A game scene asked for on the command line: opened through the menu so the vehicle holder exists.</summary>
     public static int? ThenLoad { get; set; }
 
     /// <summary>Game scenes need the vehicle holder that the menu makes on the program's first frame.</summary>
-    public static bool NeedsHolder(int buildIndex) => buildIndex is >= 1 and <= 8;
+    public static bool NeedsHolder(int buildIndex) => Courses.CourseDesigns.Find(buildIndex) is not null;
 
     /// <summary>The vehicle holder first (made on the program's first frame), then the menu, unless a scene was asked for on the command line.</summary>
     static void BuildMenu()

@@ -19,7 +19,7 @@ public class Singleton : Behaviour
     protected override void Awake()
     {
         int scene = SceneManager.GetActiveScene().BuildIndex;
-        if (scene == 10 || sulvar != 0 || Time.TimeSinceStart != 0f) return;
+        if (scene == SceneIndex.Race || sulvar != 0 || Time.TimeSinceStart != 0f) return;
         sulvar = 1;
         DontDestroyOnLoad(GameObject);
     }
@@ -27,17 +27,17 @@ public class Singleton : Behaviour
     protected override void Update()
     {
         int scene = SceneManager.GetActiveScene().BuildIndex;
-        if (scene == 10) return;
-        if (scene != 0 && scene != 9 && calisti)
+        if (scene == SceneIndex.Race) return;
+        if (scene != SceneIndex.Menu && scene != SceneIndex.Loading && calisti)
         {
             Register();
             calisti = false;
         }
-        if (scene == 0) calisti = true;
+        if (scene == SceneIndex.Menu) calisti = true;
         if (PlayerPrefs.GetInt(ProfileKeys.suankisahne) == scene)
         {
             calisti = true;
-            PlayerPrefs.SetInt(ProfileKeys.suankisahne, 20);
+            PlayerPrefs.SetInt(ProfileKeys.suankisahne, SceneIndex.NoRestart);
         }
     }
 

@@ -11,7 +11,7 @@ public partial class sahne_ayarlar
 {
     DinamikFriction? Friction => GetComponent<DinamikFriction>();
 
-    /// <summary>Settings of career level n; any n outside 1..35 changes nothing.</summary>
+    /// <summary>Settings of career level n; any n outside the career table changes nothing.</summary>
     public void levelx(int n)
     {
         if (n < 1 || n > CareerTable.Levels.Length) return;

@@ -79,7 +79,7 @@ public partial class sahne_ayarlar
     public void Call()
     {
         int mode = PlayerPrefs.GetInt(ProfileKeys.oyun_modu);
-        if (PlayerPrefs.GetInt(ProfileKeys.vites) == 1 && mode is 4 or 6)
+        if (PlayerPrefs.GetInt(ProfileKeys.vites) == 1 && mode is GameMode.Clock or GameMode.FreeDrive)
         {
             ShowControl(vitesGeri, true);
             ShowControl(vitesIleri, true);
@@ -97,7 +97,7 @@ public partial class sahne_ayarlar
     /// <summary>The orbit camera circles the truck body or the trailer, as the camera view chose (<see cref="cam"/>).</summary>
     partial void AimOrbitCamera(int mode)
     {
-        if (mode == 8 || GetComponent<OrbitCamera>() is not { } orbit) return;
+        if (mode == GameMode.Race || GetComponent<OrbitCamera>() is not { } orbit) return;
         if (cam)
         {
             if (Hitch?.Parent is { } body) orbit.Target = body;

@@ -50,8 +50,8 @@ public partial class sahne_ayarlar : ITruckUpsetListener
         if (panel_geri_sayim is not null) panel_geri_sayim.GameObject.SetActive(false);
         switch (PlayerPrefs.GetInt(ProfileKeys.oyun_modu))
         {
-            case 4: zamana_karsi_zaman = true; break;
-            case 2 or 6 or 8: kariyer_zaman = true; break;
+            case GameMode.Clock: zamana_karsi_zaman = true; break;
+            case GameMode.Career or GameMode.FreeDrive or GameMode.Race: kariyer_zaman = true; break;
         }
     }
 
@@ -64,7 +64,7 @@ public partial class sahne_ayarlar : ITruckUpsetListener
     {
         float dt = Time.DeltaTime;
         int mode = PlayerPrefs.GetInt(ProfileKeys.oyun_modu);
-        if (mode != 8 && PlayerPrefs.GetInt(ProfileKeys.check) == 1 && izle_panel is not null) izle_panel.GameObject.SetActive(true);
+        if (mode != GameMode.Race && PlayerPrefs.GetInt(ProfileKeys.check) == 1 && izle_panel is not null) izle_panel.GameObject.SetActive(true);
 
         if (panel_ayar is not null && (ayar_deg ? inside : outside) is { } goal)
             panel_ayar.Position = Vectors.MoveTowards(panel_ayar.Position, goal.Position, 400f * dt);
@@ -125,7 +125,7 @@ public partial class sahne_ayarlar : ITruckUpsetListener
         {
             var entry = Hitch;
             if (entry is null) return null;
-            return Oyunmoduu == 8 ? entry.GetComponent<truckk_yeni>() : entry.Parent?.Parent?.GetComponent<truckk_yeni>();
+            return Oyunmoduu == GameMode.Race ? entry.GetComponent<truckk_yeni>() : entry.Parent?.Parent?.GetComponent<truckk_yeni>();
         }
     }
 
@@ -162,7 +162,7 @@ public partial class sahne_ayarlar : ITruckUpsetListener
         if (EndingShown) return;
         SetActive(panel_pause, true);
         SetActive(bg_panel_pause, true);
-        if (SceneManager.GetActiveScene().BuildIndex != 10) Time.TimeScale = 0f;
+        if (SceneManager.GetActiveScene().BuildIndex != SceneIndex.Race) Time.TimeScale = 0f;
     }
 
     public void devam()
@@ -185,7 +185,7 @@ public partial class sahne_ayarlar : ITruckUpsetListener
     {
         StopAndHideVehicles();
         Time.TimeScale = 0.9f;
-        SceneManager.LoadScene(0);
+        SceneManager.LoadScene(SceneIndex.Menu);
     }
 
     /// <summary>The truck lay upset too long: the run is lost (with the ad panel for players who kept ads).</summary>
@@ -217,10 +217,10 @@ public partial class sahne_ayarlar : ITruckUpsetListener
     public void multi_don()
     {
         Time.TimeScale = 0.9f;
-        SceneManager.LoadScene(0);
+        SceneManager.LoadScene(SceneIndex.Menu);
     }
 
-    public void geri() => SceneManager.LoadScene(0);
+    public void geri() => SceneManager.LoadScene(SceneIndex.Menu);
 
     public void video_izle()
     {

@@ -48,7 +48,7 @@ public partial class sahne_ayarlar : Behaviour
 
     protected override void Start()
     {
-        if (PlayerPrefs.GetInt(ProfileKeys.oyun_modu) == 8) Start1();
+        if (PlayerPrefs.GetInt(ProfileKeys.oyun_modu) == GameMode.Race) Start1();
     }
 
     /// <summary>The level setup.</summary>
@@ -59,15 +59,15 @@ public partial class sahne_ayarlar : Behaviour
         int mode = PlayerPrefs.GetInt(ProfileKeys.oyun_modu);
         switch (mode)
         {
-            case 2:
+            case GameMode.Career:
                 ShowCountdownPanel();
                 int seviye = PlayerPrefs.GetInt(ProfileKeys.Seviye);
                 if (seviye == 0) levelx(1);
                 else
-                    for (int n = 1; n <= 35; n++)
+                    for (int n = 1; n <= CareerTable.Levels.Length; n++)
                         if (n == seviye) { PlayerPrefs.SetInt(ProfileKeys.level, n); levelx(n); }
                 break;
-            case 4:
+            case GameMode.Clock:
                 ShowCountdownPanel();
                 switch (PlayerPrefs.GetInt(ProfileKeys.zorluk))
                 {
@@ -77,15 +77,15 @@ public partial class sahne_ayarlar : Behaviour
                 }
                 zamanakarsi();
                 break;
-            case 6:
+            case GameMode.FreeDrive:
                 ShowCountdownPanel();
                 serbestmod();
                 break;
-            case 8:
+            case GameMode.Race:
                 ShowCountdownPanel();
                 break;
         }
-        if (mode != 8) PlaceSinglePlayer();
+        if (mode != GameMode.Race) PlaceSinglePlayer();
         Oyunmoduu = PlayerPrefs.GetInt(ProfileKeys.oyun_modu);
         if (Camera.Main is { } cam)
         {

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Gravelpeak.Level;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Platform.UI;
@@ -16,37 +17,36 @@ public class loading : Behaviour
     public Image? full;
     public Text? teext;
 
-    /// <summary>Game scene of each career level, 1 to 35.</summary>
-    public static readonly int[] LevelScenes =
-        [5, 5, 6, 5, 7, 8, 1, 5, 1, 1, 7, 2, 4, 7, 6, 2, 3, 7, 8, 8, 2, 1, 4, 7, 6, 3, 7, 5, 6, 3, 6, 7, 5, 8, 2];
-
     /// <summary>True once a load has started; a career with no valid level starts none.</summary>
     public bool Started { get; private set; }
 
     protected override void Start()
     {
-        if (PlayerPrefs.GetInt(ProfileKeys.oyun_modu) == 1)
+        if (PlayerPrefs.GetInt(ProfileKeys.oyun_modu) == GameMode.CareerChosen)
         {
             int level = PlayerPrefs.GetInt(ProfileKeys.Seviye);
-            if (level >= 1 && level <= 35)
+            if (level >= 1 && level <= CareerTable.Levels.Length)
             {
-                PlayerPrefs.SetInt(ProfileKeys.oyun_modu, 2);
-                Begin(LevelScenes[level - 1]);
+                PlayerPrefs.SetInt(ProfileKeys.oyun_modu, GameMode.Career);
+                Begin(CareerTable.Levels[level - 1].Scene);
             }
         }
-        if (PlayerPrefs.GetInt(ProfileKeys.oyun_modu) == 3)
+        if (PlayerPrefs.GetInt(ProfileKeys.oyun_modu) == GameMode.ClockChosen)
         {
-            PlayerPrefs.SetInt(ProfileKeys.oyun_modu, 4);
-            Begin(GameRandom.Range(1, 8));
+            PlayerPrefs.SetInt(ProfileKeys.oyun_modu, GameMode.Clock);
+            Begin(RandomCourse());
         }
-        if (PlayerPrefs.GetInt(ProfileKeys.oyun_modu) == 5)
+        if (PlayerPrefs.GetInt(ProfileKeys.oyun_modu) == GameMode.FreeDriveChosen)
         {
-            PlayerPrefs.SetInt(ProfileKeys.oyun_modu, 6);
-            Begin(GameRandom.Range(1, 8));
+            PlayerPrefs.SetInt(ProfileKeys.oyun_modu, GameMode.FreeDrive);
+            Begin(RandomCourse());
         }
         // nothing to load would leave the player on this screen for good: back to the menu
         if (!Started) StartCoroutine(BackToMenu());
     }
+
+    // the draw's range ends one before the last course: against the clock and free driving never get it
+    static int RandomCourse() => GameRandom.Range(GameCourses.First, GameCourses.Last);
 
     void Begin(int scene)
     {
@@ -58,7 +58,7 @@ public class loading : Behaviour
     {
         Log.Warn($"loading screen: nothing to load for mode {PlayerPrefs.GetInt(ProfileKeys.oyun_modu)}, level {PlayerPrefs.GetInt(ProfileKeys.Seviye)}");
         yield return new WaitForSeconds(2f);
-        SceneManager.LoadScene(0);
+        SceneManager.LoadScene(SceneIndex.Menu);
     }
 
     /// <summary>The background load: the bar and the percentage follow it, activation at 0.9.</summary>

@@ -18,9 +18,8 @@ public class loadingAdsPanel : Behaviour
         if (GetComponent<RectTransform>() is not { } rt) return;
         rt.SizeDelta = Vectors.MoveTowards(rt.SizeDelta, new Vector2(1920f, 200f), 500f * Time.DeltaTime);
         if (rt.SizeDelta.X != 1920f) return;
-        if (SceneManager.GetActiveScene().BuildIndex != 10)
+        if (SceneManager.GetActiveScene().BuildIndex != SceneIndex.Race)
             PlayerPrefs.SetFloat(ProfileKeys.reklam_time, Time.TimeSinceStart);
-        // the interstitial or rewarded advert is asked for here once the advertising manager exists
         Transform.Parent?.GameObject.SetActive(false);
     }
 }

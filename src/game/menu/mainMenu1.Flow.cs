@@ -1,4 +1,5 @@
 using System.Globalization;
+using Gravelpeak.Level;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Platform.UI;
@@ -27,8 +28,8 @@ public partial class mainMenu1
         }
         else if (Ekran == 2f && DevamDegeri == 1f)
         {
-            PlayerPrefs.SetInt(ProfileKeys.oyun_modu, 3);
-            SceneManager.LoadScene(LoadingSceneIndex);
+            PlayerPrefs.SetInt(ProfileKeys.oyun_modu, GameMode.ClockChosen);
+            SceneManager.LoadScene(SceneIndex.Loading);
             Ekran++;
         }
         if (Ekran == 1f && DevamDegeri == 2f)
@@ -39,12 +40,12 @@ public partial class mainMenu1
         if (Ekran == 2f && DevamDegeri == 2f) Ekran = 3f;
         else if (Ekran == 3f && DevamDegeri == 2f)
         {
-            PlayerPrefs.SetInt(ProfileKeys.oyun_modu, 5);
-            SceneManager.LoadScene(LoadingSceneIndex);
+            PlayerPrefs.SetInt(ProfileKeys.oyun_modu, GameMode.FreeDriveChosen);
+            SceneManager.LoadScene(SceneIndex.Loading);
         }
         if (Ekran == 1f && DevamDegeri == 3f)
         {
-            PlayerPrefs.SetInt(ProfileKeys.oyun_modu, 8);
+            PlayerPrefs.SetInt(ProfileKeys.oyun_modu, GameMode.Race);
             if (hizli_oyun_text is not null) hizli_oyun_text.Content = GameRandom.Range(500, 853).ToString(CultureInfo.InvariantCulture);
             DevamEt3?.SetActive(true);
             Ekran++;
@@ -52,10 +53,10 @@ public partial class mainMenu1
         if (Ekran == 2f && DevamDegeri == 0f) Ekran = 3f;
         else if (Ekran == 3f && DevamDegeri == 0f)
         {
-            PlayerPrefs.SetInt(ProfileKeys.oyun_modu, 1);
+            PlayerPrefs.SetInt(ProfileKeys.oyun_modu, GameMode.CareerChosen);
             int seviye = PlayerPrefs.GetInt(ProfileKeys.Seviye);
             // a level past the next one is refused even when the profile was edited to name it
-            if (seviye >= 0 && seviye <= 35 && LevelOpen(seviye)) SceneManager.LoadScene(LoadingSceneIndex);
+            if (seviye >= 0 && seviye <= CareerTable.Levels.Length && LevelOpen(seviye)) SceneManager.LoadScene(SceneIndex.Loading);
         }
     }
 
@@ -118,16 +119,8 @@ public partial class mainMenu1
         while (Ekran > 0f) Backk();
     }
 
-    /// <summary>Lowest garage truck index allowed on each career level band.</summary>
-    public static bool TruckMayDrive(int level, int truck) => level switch
-    {
-        < 9 => true,
-        <= 17 => truck != 0,
-        <= 21 => truck is >= 2 and <= 5,
-        <= 26 => truck is >= 3 and <= 5,
-        <= 31 => truck is 4 or 5,
-        _ => truck == 5,
-    };
+    /// <summary>Whether the garage truck may drive the career level: each truck drives up to its last level.</summary>
+    public static bool TruckMayDrive(int level, int truck) => GarageSlots.MayDrive(level, truck);
 
     /// <summary>Level n is open once "lock" levels are done and n is at most the one after them.</summary>
     public static bool LevelOpen(int level) => level <= PlayerPrefs.GetInt(ProfileKeys.@lock) + 1;

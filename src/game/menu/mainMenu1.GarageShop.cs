@@ -12,7 +12,7 @@ public partial class mainMenu1
     public const int RopeGoldPrice = 500;
 
     /// <summary>Gold price of truck t; 0 for a truck that cannot be bought with gold.</summary>
-    public static int GoldPrice(int t) => t switch { 2 => 200, 5 => 2000, _ => 0 };
+    public static int GoldPrice(int t) => GarageSlots.At(t)?.GoldPrice ?? 0;
 
     /// <summary>
     /// One upgrade kind: its bought flag and value keys, the value a level writes, its button and texts, and

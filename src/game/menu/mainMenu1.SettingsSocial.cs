@@ -21,7 +21,7 @@ public partial class mainMenu1
     {
         PlayerPrefs.SetInt(key, 1);
         ShowRewarded(button);
-        PlayerPrefs.SetInt(ProfileKeys.Gold, PlayerPrefs.GetInt(ProfileKeys.Gold) + SocialReward);
+        StoredAmount.Add(ProfileKeys.Gold, SocialReward);
     }
 
     static void ShowRewarded(GameObject? button)

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Gravelpeak.Menu.Localisation;
+using Gravelpeak.Level;
 using Gravelpeak.Platform.Device;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Services;
@@ -18,8 +19,6 @@ namespace Gravelpeak.Menu;
 /// </summary>
 public partial class mainMenu1 : Behaviour
 {
-    public const int LoadingSceneIndex = 9;
-
     // navigation state
     public float Ekran;
     public float DevamDegeri;
@@ -112,7 +111,7 @@ public partial class mainMenu1 : Behaviour
     void OpenLevelButtons()
     {
         int unlocked = PlayerPrefs.GetInt(ProfileKeys.@lock);
-        for (int j = 0; j <= 34; j++)
+        for (int j = 0; j < CareerTable.Levels.Length; j++)
         {
             if (j >= unlocked) continue;
             if (LevelButton(j) is { } b)

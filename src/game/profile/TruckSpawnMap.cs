@@ -8,19 +8,17 @@ namespace Gravelpeak.Profile;
 /// </summary>
 public static class TruckSpawnMap
 {
-    public const int TruckCount = 7;
+    public static int TruckCount => GarageSlots.Count;
 
-    static readonly int[] SpawnIndices = [6, 8, 1, 15, 9, 7, 5];
-
-    /// <summary>The spawn index of garage truck t; false for an index outside 0..6.</summary>
+    /// <summary>The spawn index of garage truck t; false for an index outside the garage.</summary>
     public static bool TryGetSpawnIndex(int truckIndex, out int spawnIndex)
     {
-        bool known = truckIndex >= 0 && truckIndex < TruckCount;
-        spawnIndex = known ? SpawnIndices[truckIndex] : 0;
-        return known;
+        var slot = GarageSlots.At(truckIndex);
+        spawnIndex = slot?.Spawn ?? 0;
+        return slot is not null;
     }
 
-    /// <summary>Makes truck t the one driven: writes "varsayilan" and its "arac_no". An index outside 0..6 writes nothing.</summary>
+    /// <summary>Makes truck t the one driven: writes "varsayilan" and its "arac_no". An index outside the garage writes nothing.</summary>
     public static bool SelectTruck(int truckIndex)
     {
         if (!TryGetSpawnIndex(truckIndex, out int spawn)) return false;

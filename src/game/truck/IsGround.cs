@@ -39,16 +39,27 @@ public class IsGround : Behaviour
     TrailRenderer? _track;
     ParticleSystem? _dust, _debris;
     bool _trackPlaced;
+    float _groundSizeMin, _groundSizeMax;
+
+    protected override void Awake() => (_groundSizeMin, _groundSizeMax) = (parca_buyuk_min, parca_buyuk_max);
+
+    // the wheels live on in the vehicle holder from course to course, and the holder shows the truck for each
+    // level: the surface is chosen then, from the course being played
+    protected override void OnEnable() => ChooseSurface();
 
     protected override void Start()
     {
         _body = GetComponent<Rigidbody>();
         _sound = GetComponent<AudioSource>();
         _track = izler?.GetComponent<TrailRenderer>();
+    }
+
+    void ChooseSurface()
+    {
         _dust = tozlar?.GetComponent<ParticleSystem>();
         _debris = parcalar?.GetComponent<ParticleSystem>();
-        int scene = SceneManager.GetActiveScene().BuildIndex;
-        if (scene is 2 or 4 or 6 or 8)
+        var course = GameCourses.Find(SceneManager.GetActiveScene().BuildIndex);
+        if (course is { Snow: true })
         {
             if (_debris is not null)
             {
@@ -60,13 +71,15 @@ public class IsGround : Behaviour
             parca_buyuk_max = 0.09f;
             if (_dust is not null) _dust.StartColor = renk_kar;
         }
-        else if (scene is 1 or 3 or 5 or 7)
+        else if (course is not null)
         {
             if (_debris is not null)
             {
                 _debris.Material = normal_material;
+                _debris.GravityModifier = parca_yer_cekimi;
                 _debris.Mesh = normal_mesh;
             }
+            (parca_buyuk_min, parca_buyuk_max) = (_groundSizeMin, _groundSizeMax);
             if (_dust is not null) _dust.StartColor = renk_normal;
         }
     }

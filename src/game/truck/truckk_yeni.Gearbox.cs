@@ -113,11 +113,14 @@ public partial class truckk_yeni
         once = true;
     }
 
+    /// <summary>The wheel the differential holds against wheel 0: a wheel of the left-hand half of <see cref="Wheels"/>.</summary>
+    public int LeftReferenceWheel => DxD ? 4 : 2;
+
     /// <summary>Splits the drive between the right and left halves from the reference wheels' speeds.</summary>
     public void Differential()
     {
         if (currentGear == 0) return;
-        int left = DxD ? 4 : 2;
+        int left = LeftReferenceWheel;
         if (_wheelBodies.Length <= left || _wheelBodies[0] is null || _wheelBodies[left] is null) return;
         RightWheel = WheelSpeedFigure(_wheelBodies[0]!.AngularVelocity);
         LeftWheel = WheelSpeedFigure(_wheelBodies[left]!.AngularVelocity);

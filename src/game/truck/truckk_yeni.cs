@@ -153,7 +153,7 @@ public partial class truckk_yeni : Behaviour
     {
         int mode = PlayerPrefs.GetInt(ProfileKeys.oyun_modu);
         int vites = PlayerPrefs.GetInt(ProfileKeys.vites);
-        if (mode == 2 || mode == 8 || vites == 0) manuelGear = false;
+        if (mode == GameMode.Career || mode == GameMode.Race || vites == 0) manuelGear = false;
         else if (vites == 1) manuelGear = true;
     }
 

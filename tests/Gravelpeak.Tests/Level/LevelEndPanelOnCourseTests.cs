@@ -21,7 +21,7 @@ public class LevelEndPanelOnCourseTests
     public void The_truck_holds_still_under_the_panel_and_next_level_loads_the_following_career_level()
     {
         var game = new CourseLevel(careerLevel: 1, profile: () => PlayerPrefs.SetInt(ProfileKeys.dil, 1));
-        game.Enter(loading.LevelScenes[0]);
+        game.Enter(CareerTable.Levels[0].Scene);
         game.StartDriving();
         var level = game.Level;
         var truck = game.Truck;
@@ -42,7 +42,7 @@ public class LevelEndPanelOnCourseTests
         next.OnClick.Invoke();
         game.Host.StepFrames(3);
         Assert.Equal(9, SceneManager.GetActiveScene().BuildIndex);
-        Assert.True(game.Host.StepUntil(() => SceneManager.GetActiveScene().BuildIndex == loading.LevelScenes[1] && game.Course.Level.PlayerTruck is not null, 20f), "the loading screen brings level 2");
+        Assert.True(game.Host.StepUntil(() => SceneManager.GetActiveScene().BuildIndex == CareerTable.Levels[1].Scene && game.Course.Level.PlayerTruck is not null, 20f), "the loading screen brings level 2");
         game.Host.StepFrames(2);
         Assert.Equal(2, PlayerPrefs.GetInt(ProfileKeys.level));
         Assert.Equal(2, PlayerPrefs.GetInt(ProfileKeys.oyun_modu));

@@ -33,7 +33,7 @@ public class GarageTests
 
     static string Warning(mainMenu1 m) => m.panel_uyari!.Transform.GetChild(1).GetChild(1).GameObject.GetComponent<Text>()!.Content;
 
-    static int Price(int truck) => GarageStats.Trucks[truck].Money;
+    static int Price(int truck) => Fleet.Trucks[truck].Shop.Money;
 
     [Fact]
     public void The_turntable_holds_the_seven_display_trucks_with_their_figures_and_shows_the_default_one()
@@ -45,7 +45,7 @@ public class GarageTests
         for (int i = 0; i < 7; i++)
         {
             var figures = stage.GetChild(i).GameObject.GetComponent<specifications>()!;
-            Assert.Equal((i, GarageStats.Trucks[i].Money, GarageStats.Trucks[i].Power), (figures.sira, figures.money, figures.power));
+            Assert.Equal((i, Fleet.Trucks[i].Shop.Money, Fleet.Trucks[i].Shop.Power), (figures.sira, figures.money, figures.power));
         }
         Assert.Empty(stage.GameObject.GetComponentsInChildren<Rigidbody>(true));
         Assert.Empty(stage.GameObject.GetComponentsInChildren<Collider>(true));
@@ -66,9 +66,9 @@ public class GarageTests
         for (int k = 1; k < byPower.Length; k++)
         {
             Assert.True(Price(byPower[k]) > Price(byPower[k - 1]), $"truck {byPower[k]} should cost more than {byPower[k - 1]}");
-            Assert.True(GarageStats.Trucks[byPower[k]].Power > GarageStats.Trucks[byPower[k - 1]].Power);
+            Assert.True(Fleet.Trucks[byPower[k]].Shop.Power > Fleet.Trucks[byPower[k - 1]].Shop.Power);
         }
-        Assert.All(GarageStats.Trucks, g => Assert.True(g.Power + g.Steps.Sum() <= GarageStats.BarLength));
+        Assert.All(Fleet.Trucks.Select(t => t.Shop), g => Assert.True(g.Power + g.Steps.Sum() <= GarageEntry.BarLength));
     }
 
     [Fact]
@@ -207,7 +207,7 @@ public class GarageTests
         Assert.Equal(4, m.SuAnkiDeger);
         Assert.True(m.YanMenu!.ActiveSelf && m.Bilgilerr!.ActiveSelf);
         Assert.False(m.Sagg!.ActiveSelf || m.Soll!.ActiveSelf || m.Varsayilann!.ActiveSelf);
-        var g = GarageStats.Trucks[4];
+        var g = Fleet.Trucks[4].Shop;
         var figures = m.Araclar!.Transform.GetChild(4).GameObject.GetComponent<specifications>()!;
         int money = 1_000_000;
         for (int l = 0; l < 3; l++)
@@ -226,7 +226,7 @@ public class GarageTests
         // bought levels count once however often the figures refresh, and only on their own truck
         figures.Yenile();
         Assert.Equal(g.Power + g.Steps.Sum(), figures.power);
-        Assert.Equal(GarageStats.Trucks[6].Power, m.Araclar.Transform.GetChild(6).GameObject.GetComponent<specifications>()!.power);
+        Assert.Equal(Fleet.Trucks[6].Shop.Power, m.Araclar.Transform.GetChild(6).GameObject.GetComponent<specifications>()!.power);
         // the last level is not sold twice
         m.GucArtir();
         Assert.Equal(money, PlayerPrefs.GetInt(ProfileKeys.Money));
@@ -257,7 +257,7 @@ public class GarageTests
     [Fact]
     public void An_upgrade_with_too_little_money_writes_nothing_and_shows_the_missing_amount()
     {
-        int price = GarageStats.Trucks[6].UpgradePrices[0];
+        int price = Fleet.Trucks[6].Shop.UpgradePrices[0];
         var m = Profile(money: price - 40).Menu;
         m.Upgaredes();
         Assert.Equal(6, m.SuAnkiDeger);

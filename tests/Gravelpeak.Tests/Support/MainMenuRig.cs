@@ -6,6 +6,7 @@ using Gravelpeak.Platform.Input;
 using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.UI;
+using Gravelpeak.Profile;
 
 namespace Gravelpeak.Tests.Support;
 
@@ -22,7 +23,7 @@ sealed class MainMenuRig
         H = GameHarness.Start(frameTime: frameTime, scenes: s =>
         {
             s.Register(0, "menu", () => { Menu = MenuScene.Build(); Menu.DevamDegeri = devamDegeri; });
-            s.Register(mainMenu1.LoadingSceneIndex, "loading", () => new GameObject("loading stand-in"));
+            s.Register(SceneIndex.Loading, "loading", () => new GameObject("loading stand-in"));
         });
         Screen.Width = 1280;
         Screen.Height = 720;
@@ -38,7 +39,7 @@ sealed class MainMenuRig
         H.StepFrames(1);
     }
 
-    public bool OnLoadingScreen => SceneManager.GetActiveScene().BuildIndex == mainMenu1.LoadingSceneIndex;
+    public bool OnLoadingScreen => SceneManager.GetActiveScene().BuildIndex == SceneIndex.Loading;
 
     public void Step(int frames = 1) => H.StepFrames(frames);
 

@@ -10,7 +10,7 @@ namespace Gravelpeak.Tests.Trailers;
 /// <summary>Trailers hitched as the level setup does it: the load settles, rides and falls; nothing is pinned or torn apart.</summary>
 public class TrailerPhysicsTests
 {
-    const int Ridgeback = 0, Granite = 2, Longhaul = 3, Bison = 4, Summit = 5, Scout = 6;
+    const int Scout = 0, Granite = 1, Ridgeback = 3, Longhaul = 4, Summit = 5, Bison = 6;
 
     /// <summary>Every trailer alone, every second trailer behind trailer 0; the heavy ones behind a heavy truck.</summary>
     public static TheoryData<int, int, int> EveryLoad()

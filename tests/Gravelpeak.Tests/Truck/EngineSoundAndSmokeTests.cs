@@ -6,7 +6,7 @@ namespace Gravelpeak.Tests.Truck;
 /// <summary>Engine layers and exhaust smoke follow the wheel-speed figure; checked with the truck in the air so the spins hold.</summary>
 public class EngineSoundAndSmokeTests
 {
-    const int Scout = 6;
+    const int Scout = 0;
 
     /// <summary>A running truck with the manual box (so the gear stays put) dropped from high up.</summary>
     static CourseRig Airborne()

@@ -8,7 +8,7 @@ namespace Gravelpeak.Tests.Truck;
 /// <summary>Shift decisions and routines of the automatic and the manual gearbox.</summary>
 public class GearboxTests
 {
-    const int Scout = 6;
+    const int Scout = 0;
 
     static CourseRig Running(int vites = 0, int mode = 6)
     {

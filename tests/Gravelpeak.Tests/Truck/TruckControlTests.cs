@@ -11,7 +11,7 @@ namespace Gravelpeak.Tests.Truck;
 /// <summary>How the controller turns the inputs into drive states, steering and lights, headless on the flat lane.</summary>
 public class TruckControlTests
 {
-    const int Scout = 6, Ridgeback = 0;
+    const int Scout = 0, Ridgeback = 3;
 
     [Fact]
     public void A_truck_never_started_stays_parked_whatever_is_pressed()

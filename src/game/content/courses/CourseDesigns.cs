@@ -1,9 +1,11 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using Gravelpeak.Profile;
 using static Gravelpeak.Content.Courses.CourseFeature;
 
 namespace Gravelpeak.Content.Courses;
 
-/// <summary>The eight courses, build indices 1 to 8: odd ones on normal ground, even ones in snow.</summary>
+/// <summary>The courses, one record each: its build index, its ground (snow or not) and its design.</summary>
 public static class CourseDesigns
 {
     static Vector2 P(float x, float z) => new(x, z);
@@ -79,4 +81,11 @@ public static class CourseDesigns
     ];
 
     public static CourseDesign Of(int buildIndex) => All.First(d => d.BuildIndex == buildIndex);
+
+    public static CourseDesign? Find(int buildIndex) => Array.Find(All, d => d.BuildIndex == buildIndex);
+
+    // the loading screen's draw and the wheels' surfaces read the courses from the first frame on: the list is in
+    // place as soon as the assembly loads
+    [ModuleInitializer]
+    internal static void InstallCourses() => GameCourses.Install(All.Select(d => new GameCourse(d.BuildIndex, d.Snow)));
 }

@@ -10,10 +10,11 @@ using Gravelpeak.Level.Effects;
 
 namespace Gravelpeak.Content.Courses;
 
-/// <summary>The eight game scenes, build indices 1 to 8 (odd on normal ground, even in snow).</summary>
+/// <summary>The game scenes with a course, one for each course design.</summary>
 public static class CourseScenes
 {
-    public const int First = 1, Last = 8;
+    public static int First => CourseDesigns.All.Min(d => d.BuildIndex);
+    public static int Last => CourseDesigns.All.Max(d => d.BuildIndex);
 
     /// <summary>What the last <see cref="Build"/> made.</summary>
     public static CourseInfo? LastBuilt { get; private set; }
@@ -22,8 +23,7 @@ public static class CourseScenes
 
     public static void Build(int buildIndex)
     {
-        if (buildIndex < First || buildIndex > Last) { Log.Error($"no course with build index {buildIndex}"); return; }
-        var design = CourseDesigns.Of(buildIndex);
+        if (CourseDesigns.Find(buildIndex) is not { } design) { Log.Error($"no course with build index {buildIndex}"); return; }
         var layout = CourseLayout.Build(design);
         var terrain = CourseTerrain.Build(layout);
 

@@ -13,7 +13,7 @@ namespace Gravelpeak.Content.Demo;
 /// </summary>
 public static partial class DemoScene
 {
-    public const int BuildIndex = 99;
+    public const int BuildIndex = Profile.SceneIndex.Demo;
 
     public static void Build()
     {

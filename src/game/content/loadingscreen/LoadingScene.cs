@@ -11,7 +11,7 @@ namespace Gravelpeak.Content.LoadingScreen;
 /// <summary>Scene 9: a dark screen with the game's name, a progress bar that fills and its percentage.</summary>
 public static class LoadingScene
 {
-    public const int BuildIndex = 9;
+    public const int BuildIndex = Profile.SceneIndex.Loading;
     static readonly Color Amber = new(1f, 0.72f, 0.18f);
 
     public static void Build()

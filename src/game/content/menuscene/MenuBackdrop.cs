@@ -99,10 +99,10 @@ public static class MenuBackdrop
         using var _ = Runtime.Current.BeginBuild();
         var araclar = new GameObject("Araclar");
         araclar.Transform.LocalPosition = new Vector3(0f, 0.12f, 0f);
-        for (int i = 0; i < Fleet.Garage.Length; i++)
+        for (int i = 0; i < Fleet.Trucks.Length; i++)
         {
-            var model = DisplayTruck.Build(Fleet.Garage[i], araclar.Transform);
-            var g = GarageStats.Trucks[i];
+            var model = DisplayTruck.Build(Fleet.Trucks[i].Model, araclar.Transform);
+            var g = Fleet.Trucks[i].Shop;
             var figures = model.AddComponent<specifications>();
             figures.sira = i;
             figures.money = g.Money;

@@ -128,7 +128,7 @@ public static partial class MenuScene
         {
             float y = -24f - i * 74f;
             labels[i] = FitText(Place(UIFactory.CreateText(block.Transform, names[i], names[i], 28, TextAnchor.MiddleLeft, Pale), TopLeft, new Vector2(30f, y), new Vector2(400f, 36f)));
-            var back = Place(UIFactory.CreateImage(block.Transform, names[i] + " bar", null, BarBack), TopLeft, new Vector2(30f, y - 40f), new Vector2(GarageStats.BarLength + 8f, 28f));
+            var back = Place(UIFactory.CreateImage(block.Transform, names[i] + " bar", null, BarBack), TopLeft, new Vector2(30f, y - 40f), new Vector2(GarageEntry.BarLength + 8f, 28f));
             var bar = Place(UIFactory.CreateImage(back.Transform, "fill", null, Amber), new Vector2(0f, 0.5f), new Vector2(4f, 0f), new Vector2(0f, 20f));
             bars[i] = bar.RectTransform;
         }

@@ -12,7 +12,7 @@ namespace Gravelpeak.Content.TestCourse;
 /// <summary>Scene 98: the proving ground with one truck of the fleet, driven from the keyboard.</summary>
 public static class TestCourseScene
 {
-    public const int BuildIndex = 98;
+    public const int BuildIndex = Profile.SceneIndex.TestCourse;
 
     public static readonly Color GroundColour = new(0.46f, 0.42f, 0.33f);
     public static readonly Color MudColour = new(0.3f, 0.22f, 0.12f);

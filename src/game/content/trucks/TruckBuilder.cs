@@ -68,10 +68,11 @@ public static class TruckBuilder
         var tyre = new PhysicMaterial("tyre") { DynamicFriction = 0f, StaticFriction = 0f, FrictionCombine = PhysicMaterialCombine.Maximum };
         var looks = new WheelLooks(m);
         var wheelColliders = new List<Collider>();
-        // right-hand wheels first (front to back), then the left-hand ones
+        // right-hand wheels first (front to back), then the left-hand ones, with the front-left wheel where the
+        // differential looks for it: the differential holds the front axle's left wheel against its right one
         foreach (float side in new[] { -1f, 1f })
         {
-            for (int a = 0; a < m.Axles.Length; a++)
+            foreach (int a in side < 0f ? Enumerable.Range(0, m.Axles.Length) : LeftSideOrder(m.Axles.Length, truck.LeftReferenceWheel))
             {
                 var at = new Vector3(side * m.Track * 0.5f, axleY, m.Axles[a]);
                 bool steered = a == 0 || (m.DxD && a == 1);
@@ -105,6 +106,20 @@ public static class TruckBuilder
         TruckSoundsAndLights.Build(truck, m, sounds, lights, exhaust, body);
         TruckBaseFigures.Of(truck);
         return truck;
+    }
+
+    /// <summary>The left-hand axles in list order, the front one at <paramref name="referenceWheel"/> of the whole list.</summary>
+    static IEnumerable<int> LeftSideOrder(int axles, int referenceWheel)
+    {
+        int front = referenceWheel - axles;
+        if (front < 0 || front >= axles)
+        {
+            Log.Error($"a truck with {axles} axles has no left-hand wheel at {referenceWheel}: its differential compares two right-hand wheels");
+            return Enumerable.Range(0, axles);
+        }
+        var order = Enumerable.Range(1, axles - 1).ToList();
+        order.Insert(front, 0);
+        return order;
     }
 
     static int SteerOrder(GameObject knuckle)

@@ -3,15 +3,14 @@ using Gravelpeak.Platform.Scene;
 namespace Gravelpeak.Content.Trucks;
 
 /// <summary>
-/// One truck model: its garage figures, its driving figures (the controller's scene values) and its
-/// shape. Lengths in metres, masses in kilograms.
+/// One truck model: its driving figures (the controller's scene values) and its shape. Lengths in metres,
+/// masses in kilograms.
 /// </summary>
 public sealed record TruckModel
 {
     public required string Name { get; init; }
-    public required int GarageIndex { get; init; }
 
-    // driving (the garage's prices and figures are in GarageStats)
+    // driving (the garage's prices and figures are in the truck's GarageTruck record)
     /// <summary>In the upgrade's units: each engine upgrade bought adds 15.</summary>
     public required float Power { get; init; }
     public required float FrenSertligi { get; init; }

@@ -170,7 +170,7 @@ public sealed class oyun_ici : Behaviour
         if (level is null || level.arac < 0 || level.arac >= level.arac_noktalar.Length) return null;
         var entry = level.arac_noktalar[level.arac];
         if (!IsAlive(entry)) return null;
-        var body = level.Oyunmoduu == 8 ? (entry!.ChildCount > 0 ? entry.GetChild(0) : null) : entry!.Parent;
+        var body = level.Oyunmoduu == GameMode.Race ? (entry!.ChildCount > 0 ? entry.GetChild(0) : null) : entry!.Parent;
         if (body is null || body.ChildCount <= 2 || body.GetChild(2).ChildCount == 0) return null;
         return body.GetChild(2).GetChild(0);
     }

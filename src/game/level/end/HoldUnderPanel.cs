@@ -1,5 +1,6 @@
 using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
+using Gravelpeak.Profile;
 
 namespace Gravelpeak.Level.End;
 
@@ -12,6 +13,6 @@ public sealed class HoldUnderPanel : Behaviour
     protected override void OnEnable()
     {
         if (Camera.Main?.GetComponent<sahne_ayarlar>() is { } level) level.ClosePausePanel();
-        if (SceneManager.GetActiveScene().BuildIndex != 10) Time.TimeScale = 0f;
+        if (SceneManager.GetActiveScene().BuildIndex != SceneIndex.Race) Time.TimeScale = 0f;
     }
 }

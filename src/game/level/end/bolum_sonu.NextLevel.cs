@@ -1,4 +1,3 @@
-using Gravelpeak.Menu;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Profile;
@@ -17,10 +16,10 @@ public partial class bolum_sonu
     /// </summary>
     public static int NextOpenLevel()
     {
-        if (PlayerPrefs.GetInt(ProfileKeys.oyun_modu) != 2) return 0;
+        if (PlayerPrefs.GetInt(ProfileKeys.oyun_modu) != GameMode.Career) return 0;
         int next = Math.Max(PlayerPrefs.GetInt(ProfileKeys.level), 1) + 1;
-        bool open = next <= loading.LevelScenes.Length && next <= PlayerPrefs.GetInt(ProfileKeys.@lock) + 1;
-        return open && mainMenu1.TruckMayDrive(next, PlayerPrefs.GetInt(ProfileKeys.varsayilan)) ? next : 0;
+        bool open = next <= CareerTable.Levels.Length && next <= PlayerPrefs.GetInt(ProfileKeys.@lock) + 1;
+        return open && GarageSlots.MayDrive(next, PlayerPrefs.GetInt(ProfileKeys.varsayilan)) ? next : 0;
     }
 
     void ShowNextLevel()
@@ -36,10 +35,10 @@ public partial class bolum_sonu
         Level?.HideVehiclesForLeaving();
         PlayerPrefs.SetInt(ProfileKeys.Seviye, next);
         PlayerPrefs.SetInt(ProfileKeys.check, 0);
-        PlayerPrefs.SetInt(ProfileKeys.oyun_modu, 1);
+        PlayerPrefs.SetInt(ProfileKeys.oyun_modu, GameMode.CareerChosen);
         // the holder sets a level up again when it sees the scene it was told about
-        PlayerPrefs.SetInt(ProfileKeys.suankisahne, loading.LevelScenes[next - 1]);
+        PlayerPrefs.SetInt(ProfileKeys.suankisahne, CareerTable.Levels[next - 1].Scene);
         Time.TimeScale = 0.9f;
-        SceneManager.LoadScene(mainMenu1.LoadingSceneIndex);
+        SceneManager.LoadScene(SceneIndex.Loading);
     }
 }

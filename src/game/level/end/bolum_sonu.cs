@@ -60,9 +60,9 @@ public partial class bolum_sonu : Behaviour
         yuk_yuzdesi = ShareOf(100);
         switch (PlayerPrefs.GetInt(ProfileKeys.oyun_modu))
         {
-            case 2: CareerReward(); break;
-            case 4: ClockReward(); break;
-            case 6: FreeDriveReward(); break;
+            case GameMode.Career: CareerReward(); break;
+            case GameMode.Clock: ClockReward(); break;
+            case GameMode.FreeDrive: FreeDriveReward(); break;
         }
         kontrol = false;
         ShowNextLevel();
@@ -121,10 +121,9 @@ public partial class bolum_sonu : Behaviour
         kazanc = zaman + level_tam;
         kazanilan = AddMoney(kazanc);
         // every first completion pays the gold last set, not only the levels that set it
-        PlayerPrefs.SetInt(ProfileKeys.Gold, PlayerPrefs.GetInt(ProfileKeys.Gold) + PlayerPrefs.GetInt(ProfileKeys.kazan_gold));
-        PlayerPrefs.SetInt(ProfileKeys.@lock, PlayerPrefs.GetInt(ProfileKeys.@lock) + 1);
+        StoredAmount.Add(ProfileKeys.Gold, PlayerPrefs.GetInt(ProfileKeys.kazan_gold));
+        StoredAmount.Add(ProfileKeys.@lock, 1);
         finish = true;
-        // the base reward goes to the leaderboard once the game-services facade exists
     }
 
     void ClockReward()
@@ -149,19 +148,14 @@ public partial class bolum_sonu : Behaviour
     }
 
     /// <summary>Pays into "Money" and answers the new balance.</summary>
-    static int AddMoney(int amount)
-    {
-        int money = PlayerPrefs.GetInt(ProfileKeys.Money) + amount;
-        PlayerPrefs.SetInt(ProfileKeys.Money, money);
-        return money;
-    }
+    static int AddMoney(int amount) => StoredAmount.Add(ProfileKeys.Money, amount);
 
     /// <summary>Back to the menu. The vehicles are hidden first: they persist and must start the next level hidden.</summary>
     public void anasayfa()
     {
         Level?.HideVehiclesForLeaving();
         Time.TimeScale = 0.9f;
-        SceneManager.LoadScene(0);
+        SceneManager.LoadScene(SceneIndex.Menu);
     }
 
     /// <summary>Plays the level again from its start: the saved checkpoint is dropped.</summary>
