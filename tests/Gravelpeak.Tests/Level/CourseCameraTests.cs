@@ -7,6 +7,7 @@ using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Truck;
 using Gravelpeak.Level.Effects;
+using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.Level;
 

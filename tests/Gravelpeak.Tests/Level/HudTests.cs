@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Gravelpeak.Level.Autopilot;
 using Gravelpeak.Content.Courses;
+using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.Level;
 

@@ -6,6 +6,7 @@ using Gravelpeak.Platform.Storage;
 using Gravelpeak.Platform.UI;
 using Gravelpeak.Profile;
 using Gravelpeak.Level.End;
+using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.Level;
 

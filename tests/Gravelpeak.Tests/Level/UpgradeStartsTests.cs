@@ -1,5 +1,6 @@
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Profile;
+using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.Level;
 
@@ -9,14 +10,14 @@ public class UpgradeStartsTests
     [Fact]
     public void Bought_upgrades_count_once_however_often_a_level_starts_or_the_menu_is_visited()
     {
-        // the Scout (garage 6, spawn 5) with all three stages of power, suspension and brake bought
-        var game = new CourseLevel(careerLevel: 1, spawn: 5, profile: () =>
+        // the Scout (garage 0, spawn 6) with all three stages of power, suspension and brake bought
+        var game = new CourseLevel(careerLevel: 1, spawn: 6, profile: () =>
         {
             for (int s = 0; s < 3; s++)
             {
-                PlayerPrefs.SetInt(ProfileKeys.upgrade_guc(6, s), 15);
-                PlayerPrefs.SetFloat(ProfileKeys.upgrade_suspansiyon(6, s), 0.5f);
-                PlayerPrefs.SetInt(ProfileKeys.upgrade_fren(6, s), 150);
+                PlayerPrefs.SetInt(ProfileKeys.upgrade_guc(0, s), 15);
+                PlayerPrefs.SetFloat(ProfileKeys.upgrade_suspansiyon(0, s), 0.5f);
+                PlayerPrefs.SetInt(ProfileKeys.upgrade_fren(0, s), 150);
             }
         });
         game.Enter(5);

@@ -8,7 +8,7 @@ using Gravelpeak.Platform.UI;
 using Gravelpeak.Profile;
 using Gravelpeak.Truck;
 
-namespace Gravelpeak.Tests.Level;
+namespace Gravelpeak.Tests.Support;
 
 /// <summary>
 /// The game's own scenes as a player reaches them: the menu (with the vehicle holder) first, then a course
@@ -16,21 +16,20 @@ namespace Gravelpeak.Tests.Level;
 /// </summary>
 internal sealed class CourseLevel
 {
-    public readonly HeadlessHarness Host = new(GameScenes.Register);
+    public readonly HeadlessHarness Host = GameHarness.Game();
 
     /// <summary>Career level <paramref name="careerLevel"/> with spawn index <paramref name="spawn"/>, or free driving when the level is 0.</summary>
     public CourseLevel(int careerLevel = 1, int spawn = 5, Action? profile = null)
     {
-        Log.ToConsole = false;
         ProfileDefaults.WriteFirstStart(1);
         // the menu's opening resets the run's choices; the player makes them after it
-        Host.LoadScene(0).StepFrames(1);
-        PlayerPrefs.SetInt(ProfileKeys.oyun_modu, careerLevel > 0 ? 2 : 6);
+        Host.LoadScene(SceneIndex.Menu).StepFrames(1);
+        PlayerPrefs.SetInt(ProfileKeys.oyun_modu, careerLevel > 0 ? GameMode.Career : GameMode.FreeDrive);
         PlayerPrefs.SetInt(ProfileKeys.Seviye, careerLevel);
         PlayerPrefs.SetInt(ProfileKeys.arac_no, spawn);
         PlayerPrefs.SetInt(ProfileKeys.zamana_karsi, 1);
         PlayerPrefs.SetInt(ProfileKeys.hava_sart, 1);
-        PlayerPrefs.SetInt(ProfileKeys.suankisahne, 20);
+        PlayerPrefs.SetInt(ProfileKeys.suankisahne, SceneIndex.NoRestart);
         profile?.Invoke();
     }
 
