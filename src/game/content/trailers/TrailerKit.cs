@@ -27,7 +27,7 @@ internal sealed class TrailerKit
     public readonly PhysicMaterial DeckMaterial = new("trailer deck") { DynamicFriction = 0.6f, StaticFriction = 0.6f };
 
     /// <summary>Friction comes from the ground, as for the trucks' tyres.</summary>
-    public readonly PhysicMaterial TyreMaterial = new("trailer tyre") { DynamicFriction = 0f, StaticFriction = 0f, FrictionCombine = PhysicMaterialCombine.Maximum };
+    public readonly PhysicMaterial TyreMaterial = Trucks.TyreGrip.Material("trailer tyre");
 
     /// <summary>Every rigid body of the vehicle itself (not the cargo), in build order.</summary>
     public readonly List<Rigidbody> Bodies = new();

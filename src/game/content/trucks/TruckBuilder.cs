@@ -65,7 +65,7 @@ public static class TruckBuilder
         truck.differantial = true;
         truck.sesDeger = m.SesDeger;
 
-        var tyre = new PhysicMaterial("tyre") { DynamicFriction = 0f, StaticFriction = 0f, FrictionCombine = PhysicMaterialCombine.Maximum };
+        var tyre = TyreGrip.Material("tyre");
         var looks = new WheelLooks(m);
         var wheelColliders = new List<Collider>();
         // right-hand wheels first (front to back), then the left-hand ones, with the front-left wheel where the
