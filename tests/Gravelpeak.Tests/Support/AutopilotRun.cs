@@ -24,7 +24,7 @@ internal sealed class AutopilotRun(HeadlessHarness host, TrackFollower pilot)
         while (Seconds < maxSeconds)
         {
             if (done()) return true;
-            pilot.Step();
+            pilot.Step(host.FrameTime);
             if (pilot.Truck?.MainMesh?.Transform is { } body && body.Up.Y < LowestUp) { LowestUp = body.Up.Y; LowestUpAlong = Along; }
             host.StepFrames(1);
             Seconds += host.FrameTime;

@@ -11,6 +11,8 @@ public static class CourseMetrics
     public const float TrackHalfWidth = 4.5f;
     /// <summary>The yards at the two ends are wider and flat, so a truck and trailer start and turn there.</summary>
     public const float PadHalfWidth = 8f;
+    /// <summary>A ridge with a fall either side leaves room for a trailer that swings out.</summary>
+    public const float RidgeHalfWidth = 6f;
     public const float PadLength = 60f;
     public const float FordHalfWidth = 9f;
     /// <summary>Width over which the ground blends from the track's edge back into the hills.</summary>

@@ -33,6 +33,15 @@ internal static class TrackProfile
                     h[i] += d.Rise * CourseMath.SmoothStep(from - 40f, from, i * Polyline.Step) * (1f - CourseMath.SmoothStep(to, to + 40f, i * Polyline.Step));
             }
 
+        // a ridge runs straight from one end to the other: a dip or a crest between falls either side grounds a
+        // low loader and throws a rig sideways
+        foreach (var f in design.Features)
+            if (f is CourseFeature.Drop { Side: 0 } d)
+            {
+                int a = track.IndexAt(At(d.From)), b = track.IndexAt(At(d.To));
+                for (int i = a + 1; i < b; i++) h[i] = h[a] + (h[b] - h[a]) * (i - a) / (b - a);
+            }
+
         var flats = new List<(float from, float to, float height)>
         {
             (0f, PadLength, Mean(0f, PadLength)),
@@ -85,7 +94,19 @@ internal static class TrackProfile
         h = CourseMath.Smooth(h, 6);
         Pin();
         CourseMath.LimitSlope(h, step, pinned);
+        RoundRidgeEnds(design, track, h);
         return h;
+    }
+
+    /// <summary>Where a climb meets a ridge the grade turns over a truck's length or two, not under its belly.</summary>
+    static void RoundRidgeEnds(CourseDesign design, Polyline track, float[] h)
+    {
+        var wide = CourseMath.Smooth(h, 15);
+        foreach (var f in design.Features)
+            if (f is CourseFeature.Drop { Side: 0 } d)
+                foreach (float end in new[] { CourseLayout.AlongAt(track, d.From), CourseLayout.AlongAt(track, d.To) })
+                    for (int i = Math.Max(0, track.IndexAt(end - 35f)); i <= Math.Min(h.Length - 1, track.IndexAt(end + 35f)); i++)
+                        h[i] += (wide[i] - h[i]) * (1f - CourseMath.SmoothStep(20f, 35f, MathF.Abs(i * Polyline.Step - end)));
     }
 
     public static float[] HalfWidths(CourseDesign design, Polyline track)
@@ -93,6 +114,8 @@ internal static class TrackProfile
         int n = track.Count;
         float length = track.Length;
         var fords = design.Features.OfType<CourseFeature.Ford>().Select(f => CourseLayout.AlongAt(track, f.At)).ToArray();
+        var ridges = design.Features.OfType<CourseFeature.Drop>().Where(d => d.Side == 0)
+            .Select(d => (CourseLayout.AlongAt(track, d.From), CourseLayout.AlongAt(track, d.To))).ToArray();
         var w = new float[n];
         for (int i = 0; i < n; i++)
         {
@@ -101,6 +124,8 @@ internal static class TrackProfile
             float hw = TrackHalfWidth + (PadHalfWidth - TrackHalfWidth) * pad;
             foreach (float ford in fords)
                 hw = MathF.Max(hw, TrackHalfWidth + (FordHalfWidth - TrackHalfWidth) * (1f - CourseMath.SmoothStep(14f, 24f, MathF.Abs(s - ford))));
+            foreach (var (from, to) in ridges)
+                hw = MathF.Max(hw, TrackHalfWidth + (RidgeHalfWidth - TrackHalfWidth) * CourseMath.SmoothStep(from - 20f, from, s) * (1f - CourseMath.SmoothStep(to, to + 20f, s)));
             // a trailer cuts the inside of a tight bend: widen the track there
             hw += Math.Clamp(70f / track.BendRadiusAt(i, 6) - 1.5f, 0f, 4f);
             w[i] = hw;

@@ -37,6 +37,6 @@ public sealed class LevelAutopilot : Behaviour
             _sinceKey = 0f;
             return;
         }
-        _follower.Step();
+        _follower.Step(Time.DeltaTime);
     }
 }
