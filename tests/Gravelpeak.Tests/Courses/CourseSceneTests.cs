@@ -102,6 +102,23 @@ public class CourseSceneTests
 
     [Theory]
     [MemberData(nameof(Courses))]
+    public void A_ridge_between_two_falls_neither_dips_nor_crests_and_is_wider_than_the_track(int index)
+    {
+        var layout = CourseLayout.Build(CourseDesigns.Of(index));
+        foreach (var ridge in layout.Drops.Where(d => d.Side == 0))
+        {
+            // inside its rounded ends the ridge only climbs or only falls: no hollow to ground a low loader in
+            float from = ridge.From + 35f, to = ridge.To - 35f, sign = MathF.Sign(layout.HeightAt(to) - layout.HeightAt(from));
+            for (float s = from; s < to; s += 2f)
+            {
+                Assert.True(sign * (layout.HeightAt(s + 2f) - layout.HeightAt(s)) >= -0.01f, $"the ridge turns at {s:0} m");
+                Assert.True(layout.HalfWidthAt(s) >= CourseMetrics.RidgeHalfWidth - 0.01f, $"narrow ridge at {s:0} m");
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Courses))]
     public void The_track_meets_water_only_at_its_fords_and_they_are_shallow(int index)
     {
         var layout = CourseLayout.Build(CourseDesigns.Of(index));

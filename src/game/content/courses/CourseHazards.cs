@@ -66,7 +66,8 @@ internal static class CourseHazards
             {
                 float s = from + (float)rng.NextDouble() * (to - from);
                 float hw = layout.HalfWidthAt(s) - 0.8f;
-                float r = 0.55f + (float)rng.NextDouble() * 0.4f, proud = 0.12f + (float)rng.NextDouble() * 0.16f;
+                // proud enough to rock a rig, not to throw a load over the side at a crawl
+                float r = 0.55f + (float)rng.NextDouble() * 0.4f, proud = 0.08f + (float)rng.NextDouble() * 0.12f;
                 var flat = layout.Track.PointAt(s) + layout.Track.LeftAt(s) * ((float)rng.NextDouble() * 2f - 1f) * hw;
                 var centre = new Vector3(flat.X, layout.HeightAt(s) - r + proud, flat.Y);
                 if (placed.Any(q => Vector3.Distance(q, centre) < 1.8f)) continue;
