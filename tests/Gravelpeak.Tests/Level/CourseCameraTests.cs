@@ -58,13 +58,18 @@ public class CourseCameraTests
         Assert.True(pilot.Progress > 0.05f, $"drove {pilot.Progress:P0}");
         Assert.True(seen.Count(d => d > 0.7f) >= seen.Count * 0.9f, $"behind in {seen.Count(d => d > 0.7f)} of {seen.Count} looks, worst {seen.Min():0.00}");
 
-        // a drag swings the view round to the side; it stays there while held, then falls in behind again
-        for (int frame = 0; frame < 30; frame++) { orbit.Yaw += 3f; game.Host.StepFrames(1); }
-        game.Host.StepSeconds(0.5f);
+        // a drag swings the view round to the side; it stays there while held, then falls in behind again,
+        // the autopilot driving on all the while (held pedals alone would brake it into reverse)
+        void Drive(float seconds)
+        {
+            for (int frame = 0; frame < (int)MathF.Round(seconds * 60f); frame++) { pilot.Step(); game.Host.StepFrames(1); }
+        }
+        for (int frame = 0; frame < 30; frame++) { orbit.Yaw += 3f; Drive(1f / 60f); }
+        Drive(0.5f);
         Assert.True(Behind(game) < 0.3f, $"after the drag {Behind(game):0.00}");
-        game.Host.StepSeconds(0.7f);
+        Drive(0.7f);
         Assert.True(Behind(game) < 0.3f, $"still where the drag left it: {Behind(game):0.00}");
-        game.Host.StepSeconds(4f);
+        Drive(4f);
         Assert.True(Behind(game) > 0.8f, $"back behind: {Behind(game):0.00}");
     }
 

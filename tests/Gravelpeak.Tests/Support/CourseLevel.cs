@@ -16,12 +16,11 @@ namespace Gravelpeak.Tests.Support;
 /// </summary>
 internal sealed class CourseLevel
 {
-    public readonly HeadlessHarness Host;
+    public readonly HeadlessHarness Host = GameHarness.Game();
 
     /// <summary>Career level <paramref name="careerLevel"/> with spawn index <paramref name="spawn"/>, or free driving when the level is 0.</summary>
-    public CourseLevel(int careerLevel = 1, int spawn = 5, Action? profile = null, int seed = 1)
+    public CourseLevel(int careerLevel = 1, int spawn = 5, Action? profile = null)
     {
-        Host = GameHarness.Game(seed);
         ProfileDefaults.WriteFirstStart(1);
         // the menu's opening resets the run's choices; the player makes them after it
         Host.LoadScene(SceneIndex.Menu).StepFrames(1);
