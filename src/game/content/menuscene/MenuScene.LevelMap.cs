@@ -10,7 +10,8 @@ namespace Gravelpeak.Content.MenuScene;
 
 public static partial class MenuScene
 {
-    public const int LevelButtonCount = 36;
+    /// <summary>One button per career level.</summary>
+    public const int LevelButtonCount = 35;
     const float MapStep = 150f;
     static readonly Vector2 LevelButtonSize = new(100f, 100f);
     // opaque: the map is drawn over the mode panel, which stays open under it
