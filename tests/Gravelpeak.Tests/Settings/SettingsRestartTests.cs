@@ -176,4 +176,40 @@ public class SettingsRestartTests
         rig.Press("save");
         Assert.Equal(4, PlayerPrefs.GetInt(ProfileKeys.anti));
     }
+
+    [Fact]
+    public void A_size_given_on_the_command_line_is_shown_as_such_in_the_players_language_until_a_size_is_picked()
+    {
+        using var restarts = new Restarts();
+        var rig = restarts.Start(() =>
+        {
+            Played();
+            PlayerPrefs.SetInt(ProfileKeys.desktop_resolution, 16000900);
+            PlayerPrefs.SetInt(ProfileKeys.dorvox, 1);
+            PlayerPrefs.SetInt(ProfileKeys.dil, 7);
+        }, "--size", "800x600");
+        rig.Step();
+        Assert.Equal((800, 600), (restarts.Options.Width, restarts.Options.Height));
+        var sizes = rig.H.Get("window size").GetComponent<Dropdown>()!;
+        Assert.Equal("800 x 600 (командная строка)", sizes.CaptionText!.Content);
+        Assert.Equal(DesktopSettings.Resolutions.Count + 1, sizes.Options.Count);
+
+        // the window mode switch keeps this run's size; nothing of it is stored
+        Screen.TakeResolutionRequest(out _);
+        rig.Press("window mode");
+        rig.Press("window mode");
+        Assert.True(Screen.TakeResolutionRequest(out var asked));
+        Assert.Equal((800, 600, false), (asked.Width, asked.Height, asked.FullScreen));
+        Assert.Equal((1600, 900), DesktopSettings.Resolution);
+
+        sizes.Value = 3;
+        Assert.Equal("1920 x 1080", sizes.CaptionText.Content);
+        Assert.Equal(DesktopSettings.Resolutions.Count, sizes.Options.Count);
+        Assert.Null(DesktopSettings.CommandLineSize);
+
+        var next = restarts.Start();
+        next.Step();
+        Assert.Equal((1920, 1080), (restarts.Options.Width, restarts.Options.Height));
+        Assert.Equal("1920 x 1080", next.H.Get("window size").GetComponent<Dropdown>()!.CaptionText!.Content);
+    }
 }
