@@ -85,6 +85,8 @@ public static partial class MenuScene
         RowLabel(panel, "size label", "Window size", x, 1);
         var sizes = Place(UIFactory.CreateDropdown(panel, "window size", DesktopSettings.Resolutions.Select(DesktopSettings.Describe)), TopLeft, new Vector2(x + 240f, RowY(1)), new Vector2(280f, 70f));
         sizes.OnValueChanged.AddListener(desk.ChooseResolution);
+        // room for a size the command line chose, marked as such in the player's language
+        if (sizes.CaptionText is { } caption) FitText(caption);
         desk.Resolution = sizes;
 
         RowLabel(panel, "vsync label", "Vsync", x, 2);
