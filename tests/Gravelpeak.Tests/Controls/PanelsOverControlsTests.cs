@@ -40,7 +40,8 @@ public class PanelsOverControlsTests
         var level = rig.Level;
         level.Call();
         rig.Step();
-        var controls = new[] { level.gas, level.fren, level.vitesIleri, level.vitesGeri, level.sol, level.sag }.Select(c => c!).ToArray();
+        var controls = new[] { level.gas, level.fren, level.vitesIleri, level.vitesGeri, level.sol, level.sag, rig.Host.Get("pause button"), rig.Host.Get("settings button") }
+            .Select(c => c!).ToArray();
         Assert.All(controls, c => Assert.True(c.ActiveInHierarchy, c.Name + " shown"));
 
         Show(level, panel);
@@ -59,5 +60,7 @@ public class PanelsOverControlsTests
         Assert.False(rig.Truck.gas, "the gas pedal under the panel stays up");
         rig.PointerUp();
         Assert.Equal(gear, rig.Truck.currentGear);
+        rig.PointerDown(rig.Host.Get("settings button")).PointerUp();
+        Assert.False(level.ayar_deg, "the settings strip stays shut");
     }
 }
