@@ -68,9 +68,6 @@ public static class Program
 
     static IHostBackend CreateBackend(HostOptions options)
     {
-        // multisampling is fixed when the window opens, so the window starts from the stored graphics level
-        int? level = options.Quality ?? (Platform.Storage.PlayerPrefs.HasKey(Profile.ProfileKeys.Quality) ? Platform.Storage.PlayerPrefs.GetInt(Profile.ProfileKeys.Quality) : null);
-        if (level is int quality) Platform.Render.QualitySettings.SetQualityLevel(quality);
         Settings.DesktopStartup.Apply(options, Environment.GetCommandLineArgs());
         if (!options.Headless)
         {

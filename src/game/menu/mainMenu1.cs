@@ -105,6 +105,12 @@ public partial class mainMenu1 : Behaviour
             PlaceMarker(next, 60f);
             ScrollMapTo(next);
         }
+        // every level done: no next one to point at, so the marker stays under the last
+        else if (PlayerPrefs.GetInt(ProfileKeys.@lock) >= level_button.Count && LevelButton(level_button.Count - 1) is { } last)
+        {
+            PlaceMarker(last, 30f);
+            ScrollMapTo(last);
+        }
     }
 
     /// <summary>Levels below "lock" lose their lock look; the next one is enlarged and given the chosen picture.</summary>

@@ -64,14 +64,18 @@ public static partial class LevelScene
         panel.GameObject.SetActive(false);
         level.panel_pause = panel.GameObject;
 
-        // time is up (against the clock)
-        var timeUp = Place(UIFactory.CreatePanel(root, "kaybet_panel", PanelDark, 28), Center, Vector2.Zero, new Vector2(760f, 420f));
-        Place(UIFactory.CreateText(timeUp.Transform, "title", "TIME IS UP", 64, TextAnchor.MiddleCenter, new Color(1f, 0.4f, 0.3f)), Top, new Vector2(0f, -40f), new Vector2(680f, 100f));
-        var retry = Place(UIFactory.CreateButton(timeUp.Transform, "restart", "Try again", SpriteLibrary.Icon(IconKind.Restart), Amber), Bottom, new Vector2(-150f, 50f), new Vector2(280f, 96f));
+        // time is up (against the clock): child 0 a dimmed background over the driving controls, which
+        // takes their clicks as the other panels' backgrounds do, child 1 the card
+        var timeUp = new GameObject("kaybet_panel", root);
+        Fill(timeUp.AddComponent<RectTransform>());
+        Fill(UIFactory.CreateImage(timeUp.Transform, "bg_kaybet_panel", null, Dim));
+        var card = Place(UIFactory.CreatePanel(timeUp.Transform, "card", PanelDark, 28), Center, Vector2.Zero, new Vector2(760f, 420f)).Transform;
+        Place(UIFactory.CreateText(card, "title", "TIME IS UP", 64, TextAnchor.MiddleCenter, new Color(1f, 0.4f, 0.3f)), Top, new Vector2(0f, -40f), new Vector2(680f, 100f));
+        var retry = Place(UIFactory.CreateButton(card, "restart", "Try again", SpriteLibrary.Icon(IconKind.Restart), Amber), Bottom, new Vector2(-150f, 50f), new Vector2(280f, 96f));
         retry.OnClick.AddListener(level.restart);
-        var leave = Place(UIFactory.CreateButton(timeUp.Transform, "main menu", "Menu", SpriteLibrary.Icon(IconKind.Home)), Bottom, new Vector2(150f, 50f), new Vector2(240f, 96f));
+        var leave = Place(UIFactory.CreateButton(card, "main menu", "Menu", SpriteLibrary.Icon(IconKind.Home)), Bottom, new Vector2(150f, 50f), new Vector2(240f, 96f));
         leave.OnClick.AddListener(level.ana_menu);
-        timeUp.GameObject.SetActive(false);
+        timeUp.SetActive(false);
         level.kaybet_panel = timeUp.Transform;
 
         // the settings strip slides in from the right; Hile shows with it

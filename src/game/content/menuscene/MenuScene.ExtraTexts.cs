@@ -36,6 +36,7 @@ public static partial class MenuScene
             texts.AddWords(word =>
             {
                 (desk.WindowedWord, desk.FullscreenWord, desk.OnWord, desk.OffWord) = (word("windowed"), word("fullscreen"), word("on"), word("off"));
+                desk.CommandLineWord = word("command line");
                 desk.Refresh();
             });
         if (panel.GetComponent<KeyBindingPanel>() is { } keys)

@@ -10,8 +10,8 @@ namespace Gravelpeak.Content.MenuScene;
 
 public static partial class MenuScene
 {
-    // one button beyond the last level: the one enlarged once every level is done
-    public static int LevelButtonCount => Level.CareerTable.Levels.Length + 1;
+    /// <summary>One button per career level.</summary>
+    public static int LevelButtonCount => Level.CareerTable.Levels.Length;
     const float MapStep = 150f;
     static readonly Vector2 LevelButtonSize = new(100f, 100f);
     // opaque: the map is drawn over the mode panel, which stays open under it

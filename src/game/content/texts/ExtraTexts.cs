@@ -18,6 +18,11 @@ public static class ExtraTexts
         ["volume"] = ["Volume", "Ses düzeyi", "Lautstärke", "Volume", "Volumen", "Volume", "Volume", "Громкость", "Głośność", "Volume"],
         ["windowed"] = ["Windowed", "Pencerede", "Fenster", "Fenêtré", "En ventana", "Em janela", "In finestra", "В окне", "W oknie", "In venster"],
         ["fullscreen"] = ["Fullscreen", "Tam ekran", "Vollbild", "Plein écran", "Pantalla completa", "Ecrã inteiro", "Schermo intero", "Весь экран", "Pełny ekran", "Volledig scherm"],
+        ["command line"] =
+        [
+            "(command line)", "(komut satırı)", "(Befehlszeile)", "(ligne de commande)", "(línea de comandos)",
+            "(linha de comandos)", "(riga di comando)", "(командная строка)", "(wiersz poleceń)", "(opdrachtregel)",
+        ],
         ["on"] = ["On", "Açık", "An", "Oui", "Sí", "Sim", "Sì", "Вкл.", "Wł.", "Aan"],
         ["off"] = ["Off", "Kapalı", "Aus", "Non", "No", "Não", "No", "Выкл.", "Wył.", "Uit"],
         ["note"] =
