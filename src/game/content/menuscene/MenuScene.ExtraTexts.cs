@@ -16,6 +16,7 @@ public static partial class MenuScene
         var texts = (menu.xlmmm ?? menu.GameObject).AddComponent<ExtraTextsLoader>();
         texts.Lookup = ExtraTexts.Get;
         texts.Add(Label(root, "subtitle"), "subtitle");
+        WireKeyboardTexts(menu, root, texts);
         texts.Add(Label(root, "DevamEt2/hint"), "press continue");
         foreach (var button in menu.level_button) texts.Add(Label(button.Transform, "locked"), "locked");
 
