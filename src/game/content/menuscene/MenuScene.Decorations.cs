@@ -36,9 +36,9 @@ public static partial class MenuScene
         AddDrift(root, menu.DevamEt2, "set-up panel");
         AddTabHighlight(menu);
         BuildTuningPanel(root);
-        MenuBirds.Build();
         // the menu sits on the backdrop's camera
-        MenuBirds.Signboard(new Vector3(6.6f, 0f, 3.4f), menu.GameObject);
+        MenuBirds.Build(menu.GetComponent<Camera>());
+        if (menu.GetComponent<MenuOrbitCamera>()?.Target is { } stage) MenuBirds.Signboard(menu.GameObject, stage);
     }
 
     /// <summary>The thin bar across the top: a "NEWS" label and the line scrolling right to left behind a clip.</summary>
