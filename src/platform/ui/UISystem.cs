@@ -34,6 +34,14 @@ public sealed class UISystem : EngineSystem
     /// <summary>The input field taking typed text, if any.</summary>
     public InputField? FocusedInputField { get; internal set; }
 
+    /// <summary>Keyboard and gamepad focus over the buttons on screen; off until a scene switches it on.</summary>
+    public FocusNavigator Navigation { get; } = new();
+
+    internal ModalStack Modals { get; } = new();
+
+    /// <summary>The modal panel taking all input now, or null.</summary>
+    public ModalPanel? OpenModal => Modals.Top;
+
     protected override void OnAttached() => Runtime.GetSystem<InputSystem>();
 
     internal void Register(Canvas c) { if (!_canvases.Contains(c)) { _canvases.Add(c); _sorted = null; } }
@@ -60,6 +68,8 @@ public sealed class UISystem : EngineSystem
     /// <summary>The topmost graphic a screen point (origin bottom-left) falls on, over every active canvas.</summary>
     public Graphic? Raycast(Vector2 screenPoint)
     {
+        // an open modal panel takes the pointer: outside it nothing is hit
+        if (Modals.Top is { } modal) return UITree.Hit(modal.Transform, screenPoint);
         var canvases = CanvasesInDrawOrder();
         for (int i = canvases.Count - 1; i >= 0; i--)
         {
@@ -82,7 +92,9 @@ public sealed class UISystem : EngineSystem
     public override void EarlyFrame()
     {
         FitCanvases();
+        Modals.Refresh();
         _pointer.Process();
+        Navigation.Process();
     }
 
     public override void Render()
@@ -98,9 +110,14 @@ public sealed class UISystem : EngineSystem
                 ctx.Alpha = 1f;
                 UITree.Draw(c.Transform, ctx);
             }
+            Navigation.Draw(surface);
         }
         _gui.RunPass(surface, Runtime);
     }
 
-    public override void SceneUnloaded() => _pointer.Forget();
+    public override void SceneUnloaded()
+    {
+        _pointer.Forget();
+        Navigation.Reset();
+    }
 }

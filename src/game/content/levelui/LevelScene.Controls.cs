@@ -239,7 +239,8 @@ public static partial class LevelScene
         var lockPanel = Panel(rope, "Lock", new Color(0.05f, 0.05f, 0.06f, ControlsLayout.RopeLockAlpha), 18);
         lockPanel.RectTransform.Stretch();
         lockPanel.RaycastTarget = false;
-        Icon(lockPanel.Transform, IconKind.Lock, LabelColour, new Vector2(0.5f), Vector2.Zero, new Vector2(64f, 64f));
+        // in the group icon's place: over the caption or the state it would hide the words
+        Icon(lockPanel.Transform, IconKind.Lock, LabelColour, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(28f, 28f));
         return strip;
     }
 

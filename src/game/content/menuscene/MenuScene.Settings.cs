@@ -120,7 +120,8 @@ public static partial class MenuScene
             Place(UIFactory.CreateText(panel, "key label " + action, names[a], 28, TextAnchor.MiddleLeft, Color.White), TopLeft, new Vector2(x, y), new Vector2(260f, 50f));
             var b = Place(UIFactory.CreateButton(panel, "key " + action, "-"), TopLeft, new Vector2(x + 270f, y), new Vector2(250f, 50f));
             var label = ButtonLabel(b);
-            if (label is not null) label.FontSize = 26;
+            // "press a key (Esc cancels)" is longer than any key name
+            if (label is not null) { label.FontSize = 26; FitText(label); }
             keys.KeyTexts[a] = label;
             b.OnClick.AddListener(() => keys.Begin(action));
         }

@@ -190,6 +190,29 @@ public static class ExtraTexts
             "El archivo dañado se conserva como:", "O ficheiro danificado foi guardado como:", "Il file danneggiato è conservato come:", "Повреждённый файл сохранён как:",
             "Uszkodzony plik zachowano jako:", "Het beschadigde bestand is bewaard als:",
         ],
+        ["quit"] = ["QUIT", "ÇIKIŞ", "BEENDEN", "QUITTER", "SALIR", "SAIR", "ESCI", "ВЫХОД", "WYJDŹ", "AFSLUITEN"],
+        ["quit question"] =
+        [
+            "Quit the game?", "Oyundan çıkılsın mı?", "Spiel beenden?", "Quitter le jeu ?", "¿Salir del juego?",
+            "Sair do jogo?", "Uscire dal gioco?", "Выйти из игры?", "Wyjść z gry?", "Het spel afsluiten?",
+        ],
+        // as the language table words the profile reset's answers
+        ["yes"] = ["YES", "EVET", "JA", "OUI", "SÍ", "SIM", "SÌ", "ДА", "TAK", "JA"],
+        ["no"] = ["NO", "HAYIR", "NEIN", "NON", "NO", "NÃO", "NO", "НЕТ", "NIE", "NEE"],
+        ["soon"] = ["SOON", "YAKINDA", "BALD", "BIENTÔT", "PRONTO", "EM BREVE", "PRESTO", "СКОРО", "WKRÓTCE", "BINNENKORT"],
+        ["two players coming"] =
+        [
+            "Two-player races are on their way in an update. Until then, pick another mode.",
+            "İki oyunculu yarışlar bir güncellemeyle geliyor. O zamana kadar başka bir mod seç.",
+            "Rennen zu zweit kommen mit einem Update. Bis dahin wähle einen anderen Modus.",
+            "Les courses à deux arrivent avec une mise à jour. D'ici là, choisissez un autre mode.",
+            "Las carreras a dos llegarán con una actualización. Mientras tanto, elige otro modo.",
+            "As corridas a dois chegam numa atualização. Até lá, escolha outro modo.",
+            "Le gare a due arrivano con un aggiornamento. Nel frattempo scegli un'altra modalità.",
+            "Гонки вдвоём появятся в обновлении. А пока выберите другой режим.",
+            "Wyścigi we dwóch pojawią się w aktualizacji. Do tego czasu wybierz inny tryb.",
+            "Races met z'n tweeën komen met een update. Kies tot die tijd een andere modus.",
+        ],
     };
 
     /// <summary>The line for language number <paramref name="language"/>; English for a number the table does not have.</summary>
