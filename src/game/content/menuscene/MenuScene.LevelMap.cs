@@ -51,7 +51,8 @@ public static partial class MenuScene
         var marker = Place(UIFactory.CreateImage(content.Transform, "secili_alti", SpriteLibrary.Icon(IconKind.ArrowUp), Amber), Center, Vector2.Zero, new Vector2(70f, 70f));
         marker.RaycastTarget = false;
         menu.secili_alti = marker.GameObject;
-        menu.secili = SpriteLibrary.Icon(IconKind.Play);
+        // a round badge, so the next level's number reads on it
+        menu.secili = SpriteLibrary.Circle;
 
         var scroll = map.GameObject.AddComponent<ScrollRect>();
         scroll.Viewport = map.RectTransform;
