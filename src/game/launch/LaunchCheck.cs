@@ -28,6 +28,8 @@ public static class LaunchCheck
         LevelAutopilot.Ended = outcome =>
         {
             if (ExitCode is not null) return;
+            // the physics state at the end goes to the log: two runs that should be one can be compared bit for bit
+            Log.Info($"autopilot: physics state {Platform.Physics.Physics.StateHash():X16} at the end");
             Console.Out.WriteLine(outcome.ToJson());
             Console.Out.Flush();
             ExitCode = outcome.ExitCode;
