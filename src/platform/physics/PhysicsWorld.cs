@@ -142,6 +142,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         foreach (var l in _links) l.SyncFromTransform();
         foreach (var t in _terrains)
             if (t.Refresh()) World.DynamicTree.Update(t);
+        if (_couplings.Count > 0) RefreshCouplings();
     }
 
     void ApplyStructure()
