@@ -85,7 +85,11 @@ public partial class sahne_ayarlar : Behaviour
                 ShowCountdownPanel();
                 break;
         }
-        if (mode != GameMode.Race) PlaceSinglePlayer();
+        if (mode != GameMode.Race)
+        {
+            LevelOverride.ApplyTo(this, mode);
+            PlaceSinglePlayer();
+        }
         Oyunmoduu = PlayerPrefs.GetInt(ProfileKeys.oyun_modu);
         if (Camera.Main is { } cam)
         {

@@ -25,6 +25,7 @@ internal sealed class ContactTracker
 
     readonly Dictionary<long, Pair> _pairs = new();
     readonly List<long> _gone = new();
+    readonly List<long> _order = new();
     int _step;
 
     public int Count => _pairs.Count;
@@ -119,8 +120,9 @@ internal sealed class ContactTracker
     public void Dispatch()
     {
         _gone.Clear();
-        foreach (var (key, p) in _pairs)
+        foreach (var key in SortedKeys())
         {
+            if (!_pairs.TryGetValue(key, out var p)) continue;
             if (p.Seen == _step)
             {
                 bool enter = !p.Entered;
@@ -138,6 +140,15 @@ internal sealed class ContactTracker
             }
         }
         foreach (var k in _gone) _pairs.Remove(k);
+    }
+
+    // pairs are first met in the broad phase's order, which is not the same from one process to the next
+    List<long> SortedKeys()
+    {
+        _order.Clear();
+        _order.AddRange(_pairs.Keys);
+        _order.Sort();
+        return _order;
     }
 
     static bool Listened(Pair p)

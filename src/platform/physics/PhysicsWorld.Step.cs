@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Gravelpeak.Platform.Scene;
 using Jitter2;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace Gravelpeak.Platform.Physics;
@@ -144,10 +145,12 @@ public sealed partial class PhysicsWorld
         foreach (var arbiter in l.J.Contacts) ApplyMaterials(arbiter);
     }
 
+    readonly List<Arbiter> _arbiters = new();
+
     void CollectContacts()
     {
         foreach (var l in _moving)
-        foreach (var arbiter in l.J.Contacts)
+        foreach (var arbiter in ByKey(l.J.Contacts))
         {
             // each arbiter once: from its only moving body, or from the moving body with the lower id
             var other = arbiter.Body1 == l.J ? arbiter.Body2 : arbiter.Body1;
@@ -159,5 +162,19 @@ public sealed partial class PhysicsWorld
             if (c1 is null || c2 is null) continue;
             Contacts.Add(c1, c2, arbiter);
         }
+    }
+
+    /// <summary>A body's arbiters in the order of their shape keys, not in the order the broad phase happened to make them.</summary>
+    List<Arbiter> ByKey(IEnumerable<Arbiter> arbiters)
+    {
+        _arbiters.Clear();
+        _arbiters.AddRange(arbiters);
+        _arbiters.Sort(static (a, b) =>
+        {
+            var ka = a.Handle.Data.Key;
+            var kb = b.Handle.Data.Key;
+            return ka.Key1 != kb.Key1 ? ka.Key1.CompareTo(kb.Key1) : ka.Key2.CompareTo(kb.Key2);
+        });
+        return _arbiters;
     }
 }

@@ -15,6 +15,7 @@ internal sealed class TriggerTracker
 
     readonly Dictionary<long, Pair> _pairs = new();
     readonly List<long> _gone = new();
+    readonly List<long> _order = new();
     int _step;
 
     public int Count => _pairs.Count;
@@ -35,8 +36,9 @@ internal sealed class TriggerTracker
     public void Dispatch()
     {
         _gone.Clear();
-        foreach (var (key, p) in _pairs)
+        foreach (var key in SortedKeys())
         {
+            if (!_pairs.TryGetValue(key, out var p)) continue;
             if (p.Seen != _step && StillInside(p)) p.Seen = _step;
             if (p.Seen == _step)
             {
@@ -51,6 +53,15 @@ internal sealed class TriggerTracker
             }
         }
         foreach (var k in _gone) _pairs.Remove(k);
+    }
+
+    // pairs are first met in the broad phase's order, which is not the same from one process to the next
+    List<long> SortedKeys()
+    {
+        _order.Clear();
+        _order.AddRange(_pairs.Keys);
+        _order.Sort();
+        return _order;
     }
 
     // a pair of which no body is awake is not tested again, but nothing has left (a static body never counts as awake)
