@@ -57,6 +57,12 @@ public static class ExtraTexts
             "Naciśnij dalej, aby jechać.", "Druk op verder om te rijden.",
         ],
         ["locked"] = ["LOCKED", "KİLİTLİ", "GESPERRT", "VERROUILLÉ", "BLOQUEADO", "BLOQUEADO", "BLOCCATO", "ЗАКРЫТО", "ZABLOKOWANY", "VERGRENDELD"],
+        ["screenshot saved"] =
+        [
+            "Screenshot saved: {0}", "Ekran görüntüsü kaydedildi: {0}", "Bildschirmfoto gespeichert: {0}", "Capture enregistrée : {0}",
+            "Captura guardada: {0}", "Captura guardada: {0}", "Screenshot salvato: {0}", "Снимок экрана сохранён: {0}",
+            "Zrzut ekranu zapisany: {0}", "Schermafbeelding opgeslagen: {0}",
+        ],
         ["press a key"] =
         [
             "press a key (Esc cancels)", "bir tuşa bas (Esc iptal)", "Taste drücken (Esc bricht ab)", "appuyez sur une touche (Échap annule)",
