@@ -64,6 +64,7 @@ public static class CourseScenes
             Design = design, Layout = layout, Field = terrain.Field,
             Track = Enumerable.Range(0, layout.Track.Count).Select(i => layout.PointAt(i * Polyline.Step)).ToArray(),
             Starts = [gates.StartBas, gates.StartBit], FailZones = fail.Zones, MainCamera = camera, Level = level,
+            ScenicTrees = props.ScenicTrees,
         };
         // the level's panels, its controls canvas and the components on the gates and fail zones
         LevelUi.LevelScene.Finish(level);
