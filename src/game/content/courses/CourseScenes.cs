@@ -68,6 +68,7 @@ public static class CourseScenes
         };
         // the level's panels, its controls canvas and the components on the gates and fail zones
         LevelUi.LevelScene.Finish(level);
+        if (camera.GetComponent<LevelProgress>() is { } progress) progress.Track = LastBuilt.Track;
         if (Level.Autopilot.LevelAutopilot.Requested)
         {
             var pilot = camera.AddComponent<Level.Autopilot.LevelAutopilot>();
