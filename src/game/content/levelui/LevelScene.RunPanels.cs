@@ -15,9 +15,6 @@ public static partial class LevelScene
     static readonly Color Amber = new(1f, 0.72f, 0.18f);
     static readonly Color Dim = new(0f, 0f, 0f, 0.55f);
 
-    /// <summary>Text shown in the pause panel under the buttons; the controls fill in their keys.</summary>
-    public static string PauseHelp { get; set; } = "";
-
     static partial void BuildRunPanels(sahne_ayarlar level, Canvas canvas)
     {
         var root = canvas.Transform;
@@ -59,7 +56,7 @@ public static partial class LevelScene
         again.OnClick.AddListener(level.restart);
         var home = Place(UIFactory.CreateButton(panel.Transform, "main menu", "Menu"), Top, new Vector2(110f, -270f), new Vector2(200f, 90f));
         home.OnClick.AddListener(level.ana_menu);
-        var help = Place(UIFactory.CreateText(panel.Transform, "keys", PauseHelp, 24, TextAnchor.UpperLeft, new Color(0.8f, 0.82f, 0.85f)), Bottom, new Vector2(0f, 24f), new Vector2(680f, 220f));
+        var help = Place(UIFactory.CreateText(panel.Transform, "keys", "", 24, TextAnchor.UpperLeft, new Color(0.8f, 0.82f, 0.85f)), Bottom, new Vector2(0f, 24f), new Vector2(680f, 220f));
         help.GameObject.AddComponent<PauseHelpText>();
         panel.GameObject.SetActive(false);
         level.panel_pause = panel.GameObject;
@@ -97,12 +94,12 @@ public static partial class LevelScene
         return go.Transform;
     }
 
-    /// <summary>Keeps the pause panel's key list current once the controls have told it.</summary>
+    /// <summary>Writes the key legend, in the player's language and with the keys as bound now, each time the pause panel opens.</summary>
     sealed class PauseHelpText : Behaviour
     {
         protected override void OnEnable()
         {
-            if (GetComponent<Text>() is { } t) t.Content = PauseHelp;
+            if (GetComponent<Text>() is { } t) t.Content = sahne_ayarlar.KeyHelp;
         }
     }
 }
