@@ -53,9 +53,11 @@ public class LevelTextsTests
         h.StepFrames(1);
         Assert.Equal(0, h.Runtime.CallbackErrors);
         var texts = new Dictionary<string, string>();
+        // the key caps of the settings panel name keys, which read the same in every language
+        var caps = GameObject.Find("LevelCanvas")!.GetComponentInChildren<Gravelpeak.Settings.KeyBindingPanel>(includeInactive: true)!.KeyTexts;
         foreach (var name in new[] { "LevelCanvas", "Canvas-1" })
             foreach (var t in GameObject.Find(name)!.GetComponentsInChildren<Text>(includeInactive: true))
-                texts[PathOf(t.Transform)] = t.Content;
+                if (!caps.Contains(t)) texts[PathOf(t.Transform)] = t.Content;
         return texts;
     }
 

@@ -71,13 +71,14 @@ public static partial class LevelScene
         timeUp.GameObject.SetActive(false);
         level.kaybet_panel = timeUp.Transform;
 
-        // the settings strip slides in from the right; Hile shows with it
-        var settings = Place(UIFactory.CreatePanel(root, "panel_ayar", PanelDark, 20), TopRight, new Vector2(420f, -140f), new Vector2(380f, 520f));
-        Place(UIFactory.CreateText(settings.Transform, "title", "SETTINGS", 40, TextAnchor.MiddleCenter, Color.White), Top, new Vector2(0f, -20f), new Vector2(340f, 60f));
+        // the settings panel slides in from the right; Hile shows with it, in the place kept along its bottom
+        var settings = Place(UIFactory.CreatePanel(root, "panel_ayar", PanelDark, 20), TopRight, SettingsLayout.Outside, SettingsLayout.Size);
+        Place(UIFactory.CreateText(settings.Transform, "title", "SETTINGS", 40, TextAnchor.MiddleCenter, Color.White), Top, new Vector2(0f, -20f), new Vector2(SettingsLayout.Size.X - 40f, 60f));
         level.panel_ayar = settings.Transform;
-        level.outside = Marker(root, "outside", new Vector2(420f, -140f));
-        level.inside = Marker(root, "inside", new Vector2(-20f, -140f));
+        level.outside = Marker(root, "outside", SettingsLayout.Outside);
+        level.inside = Marker(root, "inside", SettingsLayout.Inside);
         var hile = new GameObject("Hile", settings.Transform);
+        Place(hile.AddComponent<RectTransform>(), Bottom, new Vector2(0f, 20f), new Vector2(SettingsLayout.Size.X - 60f, SettingsLayout.HileHeight));
         hile.SetActive(false);
         level.Hile = hile;
         var gearButton = Place(UIFactory.CreateButton(root, "settings button", "", SpriteLibrary.Icon(IconKind.Gear), new Color(0.95f, 0.95f, 0.95f, 0.9f)), TopLeft, new Vector2(136f, -24f), new Vector2(96f, 96f));
@@ -89,7 +90,7 @@ public static partial class LevelScene
         var go = new GameObject(name, root);
         var rt = go.AddComponent<RectTransform>();
         rt.AnchorMin = rt.AnchorMax = rt.Pivot = TopRight;
-        rt.SizeDelta = new Vector2(380f, 520f);
+        rt.SizeDelta = SettingsLayout.Size;
         rt.AnchoredPosition = offset;
         return go.Transform;
     }

@@ -21,6 +21,7 @@ public static partial class LevelScene
         var extra = new GameObject("ExtraTextsLoader").AddComponent<ExtraTextsLoader>();
         extra.Lookup = ExtraTexts.Get;
         PlaceOwnTexts(canvas.Transform, GameObject.Find("Canvas-1")?.Transform, table, extra);
+        if (level.panel_ayar is { } settings) FillSettings(level, settings, table, extra);
 
         var loader = new GameObject("ItemLoader1").AddComponent<ItemLoader1>();
         var hud = canvas.Transform;
