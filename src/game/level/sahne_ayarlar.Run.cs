@@ -151,7 +151,12 @@ public partial class sahne_ayarlar
     {
         SetActive(panel_pause, true);
         SetActive(bg_panel_pause, true);
-        if (SceneManager.GetActiveScene().BuildIndex != 10) Time.TimeScale = 0f;
+        if (SceneManager.GetActiveScene().BuildIndex != 10)
+        {
+            Time.TimeScale = 0f;
+            // the truck, the air and every cue hold still with the game
+            AudioListener.Pause = true;
+        }
         // the advertising manager loads an interstitial here once it exists
     }
 
@@ -160,10 +165,12 @@ public partial class sahne_ayarlar
         SetActive(bg_panel_pause, false);
         SetActive(panel_pause, false);
         Time.TimeScale = 1f;
+        AudioListener.Pause = false;
     }
 
     public void ana_menu()
     {
+        AudioListener.Pause = false;
         StopAndHideVehicles();
         Time.TimeScale = 0.9f;
         SceneManager.LoadScene(0);
@@ -172,6 +179,7 @@ public partial class sahne_ayarlar
     public void restart()
     {
         Time.TimeScale = 0.9f;
+        AudioListener.Pause = false;
         if (PlayerPrefs.GetInt(ProfileKeys.check) == 1)
         {
             SetActive(KaybetPanel, true);

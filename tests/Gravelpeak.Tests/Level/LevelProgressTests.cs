@@ -15,7 +15,7 @@ namespace Gravelpeak.Tests.Level;
 public class LevelProgressTests
 {
     /// <summary>Career level n through the menu and the loading screen, set up and counted down.</summary>
-    static (HeadlessHarness h, CourseInfo course, LevelProgress progress) Career(int seviye)
+    internal static (HeadlessHarness h, CourseInfo course, LevelProgress progress) Career(int seviye)
     {
         var h = new HeadlessHarness(GameScenes.Register);
         Log.ToConsole = false;

@@ -49,6 +49,7 @@ public static class CourseScenes
         var camera = MainCamera(gates, [ground, wood]);
         var level = camera.GetComponent<sahne_ayarlar>()!;
         CourseLighting.Apply(level, design);
+        CourseAmbience.Build(camera, level, design);
         level.Bas_konum = [gates.StartBas, gates.StartBit];
         level.Oyun_bitis_bit = gates.FinishBit;
         level.Oyun_bitis_bas = gates.FinishBas;
