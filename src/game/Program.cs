@@ -52,6 +52,9 @@ public static class Program
         // frames save their own changes; this catches what the last frame and the Stopped handlers wrote
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Platform.Storage.PlayerPrefs.Save();
 
+        // the screenshot key's note speaks the player's language of the moment
+        PictureShots.Note = path => string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            Content.Texts.ExtraTexts.Get("screenshot saved", Platform.Storage.PlayerPrefs.GetInt(Profile.ProfileKeys.dil)), path);
         Settings.SocialLinks.Load(Path.Combine(AppContext.BaseDirectory, Settings.SocialLinks.FileName));
         GameScenes.Register(Runtime.Current.Scenes);
 

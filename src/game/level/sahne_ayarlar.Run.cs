@@ -162,13 +162,19 @@ public partial class sahne_ayarlar : ITruckUpsetListener
         if (EndingShown) return;
         SetActive(panel_pause, true);
         SetActive(bg_panel_pause, true);
-        if (SceneManager.GetActiveScene().BuildIndex != SceneIndex.Race) Time.TimeScale = 0f;
+        if (SceneManager.GetActiveScene().BuildIndex != SceneIndex.Race)
+        {
+            Time.TimeScale = 0f;
+            // the truck, the air and every cue hold still with the game
+            AudioListener.Pause = true;
+        }
     }
 
     public void devam()
     {
         ClosePausePanel();
         Time.TimeScale = 1f;
+        AudioListener.Pause = false;
     }
 
     /// <summary>Hides the pause panel and its background, leaving the game speed alone.</summary>
@@ -183,6 +189,7 @@ public partial class sahne_ayarlar : ITruckUpsetListener
 
     public void ana_menu()
     {
+        AudioListener.Pause = false;
         StopAndHideVehicles();
         Time.TimeScale = 0.9f;
         SceneManager.LoadScene(SceneIndex.Menu);
@@ -198,6 +205,7 @@ public partial class sahne_ayarlar : ITruckUpsetListener
     public void restart()
     {
         Time.TimeScale = 0.9f;
+        AudioListener.Pause = false;
         if (PlayerPrefs.GetInt(ProfileKeys.check) == 1)
         {
             SetActive(KaybetPanel, true);

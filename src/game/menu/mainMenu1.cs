@@ -86,6 +86,7 @@ public partial class mainMenu1 : Behaviour
         ShowControlType();
         if (BuyButton is not null) { BuyButton.SetActive(true); BuyButton.SetActive(false); }
         Time.TimeScale = 0.9f;
+        Platform.Audio.AudioListener.Pause = false;
         ProfileDefaults.WriteMenuStart();
         if (ProfileDefaults.IsNewProfile)
             ProfileDefaults.WriteFirstStart(DeviceQuality.FirstStartQuality(

@@ -19,6 +19,8 @@ public class ClipSynthTests
         d.Add("countdown-final", 0.7f, false);
         d.Add("checkpoint-chime", 1f, false);
         d.Add("menu-music", 9.6f, true);
+        foreach (var bed in Enum.GetValues<AmbientBed>()) d.Add("ambient-" + bed.ToString().ToLowerInvariant(), ClipSynth.AmbientLength, true);
+        d.Add("finish-fanfare", ClipSynth.FinishFanfareLength, false);
         return d;
     }
 

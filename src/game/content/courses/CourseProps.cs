@@ -30,12 +30,18 @@ internal sealed class CourseProps
         _palette = CoursePalette.For(_layout.Design);
         _rng = new Random(_layout.Design.Seed * 17 + 3);
         Tree = TreeMesh(_palette, _layout.Design.Snow);
+        SceneryTree = QualitySettings.GetQualityLevel() == 0 ? PlainTreeMesh(_palette, _layout.Design.Snow) : Tree;
         Boulder = BoulderMesh();
     }
 
     public Mesh Tree { get; }
+    /// <summary>The scenery's tree: the plain one at the lowest quality, else the full one.</summary>
+    public Mesh SceneryTree { get; }
     public Mesh Boulder { get; }
     public Material Material { get; } = new(Color.White) { Name = "course props" };
+
+    /// <summary>Where each scenery tree stands, once <see cref="Scenery"/> has placed them.</summary>
+    public List<Vector3> ScenicTrees { get; } = new();
 
     /// <summary>Trunk, two cones of leaves, and (in the snow) a white cap: one mesh, coloured per vertex.</summary>
     static Mesh TreeMesh(CoursePalette pal, bool snow)
@@ -53,6 +59,18 @@ internal sealed class CourseProps
         }
         else parts.Add((MeshBuilder.Cone(0.9f, 1.8f, 10), Matrix4x4.CreateTranslation(0f, 6.4f, 0f), pal.Crown));
         return MeshBuilder.Combine(parts, "tree")[0];
+    }
+
+    /// <summary>The same outline from fewer faces: a trunk and one cone of leaves, capped white in the snow.</summary>
+    static Mesh PlainTreeMesh(CoursePalette pal, bool snow)
+    {
+        var parts = new List<(Mesh, Matrix4x4, Color)>
+        {
+            (MeshBuilder.Cylinder(0.28f, 3f, 5), Matrix4x4.CreateTranslation(0f, 1.5f, 0f), pal.Trunk),
+            (MeshBuilder.Cone(2.0f, 6.2f, 6), Matrix4x4.CreateTranslation(0f, 2.2f, 0f), pal.LeavesDark),
+        };
+        if (snow) parts.Add((MeshBuilder.Cone(0.9f, 2.0f, 6), Matrix4x4.CreateTranslation(0f, 6.0f, 0f), pal.Crown));
+        return MeshBuilder.Combine(parts, "plain tree")[0];
     }
 
     /// <summary>A lumpy sphere of radius about 1.</summary>
@@ -124,24 +142,8 @@ internal sealed class CourseProps
     {
         var looks = new List<(Vector3 at, Mesh mesh, Matrix4x4 place, Color colour)>();
         var solids = new GameObject("Scenery colliders");
-        int trees = 0, rocks = 0;
-        for (int tries = 0; trees < _layout.Design.ScenicTrees && tries < _layout.Design.ScenicTrees * 20; tries++)
-        {
-            if (Spot(14f, 120f, 0.8f) is not var (p, d)) continue;
-            trees++;
-            float scale = 0.75f + (float)_rng.NextDouble() * 0.7f;
-            var at = new Vector3(p.X, _terrain.GroundAt(p.X, p.Y) - 0.2f, p.Y);
-            looks.Add((at, Tree, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY((float)_rng.NextDouble() * MathF.Tau) * Matrix4x4.CreateTranslation(at), Color.White));
-            if (d < SolidReach)
-            {
-                var go = new GameObject("Trunk", solids.Transform);
-                go.Transform.Position = at;
-                var c = go.AddComponent<CylinderCollider>();
-                c.Radius = 0.3f * scale;
-                c.Height = 4f;
-                c.Center = new Vector3(0f, 2f, 0f);
-            }
-        }
+        int rocks = 0;
+        PlantTrees(_rng, _layout.Design.ScenicTrees, 14f, 120f, looks, solids);
         for (int tries = 0; rocks < _layout.Design.ScenicRocks && tries < _layout.Design.ScenicRocks * 20; tries++)
         {
             if (Spot(10f, 90f, 0.6f) is not var (p, d)) continue;
@@ -159,6 +161,8 @@ internal sealed class CourseProps
                 c.Material = stone;
             }
         }
+        // a generator of their own: the trees and rocks further out stand where they always stood
+        PlantTrees(new Random(_layout.Design.Seed * 29 + 11), _layout.Design.RoadsideTrees, 8f, 35f, looks, solids);
         var root = new GameObject("Scenery");
         foreach (var tile in looks.GroupBy(q => ((int)(q.at.X / TileSize), (int)(q.at.Z / TileSize))))
             foreach (var mesh in MeshBuilder.Combine(tile.Select(q => (q.mesh, q.place, q.colour)), $"scenery {tile.Key}"))
@@ -169,12 +173,35 @@ internal sealed class CourseProps
             }
     }
 
-    /// <summary>A place beside the track, between two distances from it, on ground no steeper than asked.</summary>
-    (Vector2 at, float distance)? Spot(float near, float far, float flatness)
+    /// <summary>Up to <paramref name="count"/> trees between two distances from the track's edge, with trunks where a truck can reach them.</summary>
+    void PlantTrees(Random rng, int count, float near, float far, List<(Vector3 at, Mesh mesh, Matrix4x4 place, Color colour)> looks, GameObject solids)
     {
-        float s = (float)_rng.NextDouble() * _layout.Length;
-        float off = near + MathF.Pow((float)_rng.NextDouble(), 1.6f) * (far - near);
-        var p = _layout.Track.PointAt(s) + _layout.Track.LeftAt(s) * (_rng.Next(2) * 2 - 1) * (_layout.HalfWidthAt(s) + off);
+        int trees = 0;
+        for (int tries = 0; trees < count && tries < count * 20; tries++)
+        {
+            if (Spot(near, far, 0.8f, rng) is not var (p, d)) continue;
+            trees++;
+            float scale = 0.75f + (float)rng.NextDouble() * 0.7f;
+            var at = new Vector3(p.X, _terrain.GroundAt(p.X, p.Y) - 0.2f, p.Y);
+            ScenicTrees.Add(at);
+            looks.Add((at, SceneryTree, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY((float)rng.NextDouble() * MathF.Tau) * Matrix4x4.CreateTranslation(at), Color.White));
+            if (d >= SolidReach) continue;
+            var go = new GameObject("Trunk", solids.Transform);
+            go.Transform.Position = at;
+            var c = go.AddComponent<CylinderCollider>();
+            c.Radius = 0.3f * scale;
+            c.Height = 4f;
+            c.Center = new Vector3(0f, 2f, 0f);
+        }
+    }
+
+    /// <summary>A place beside the track, between two distances from it, on ground no steeper than asked.</summary>
+    (Vector2 at, float distance)? Spot(float near, float far, float flatness, Random? rng = null)
+    {
+        rng ??= _rng;
+        float s = (float)rng.NextDouble() * _layout.Length;
+        float off = near + MathF.Pow((float)rng.NextDouble(), 1.6f) * (far - near);
+        var p = _layout.Track.PointAt(s) + _layout.Track.LeftAt(s) * (rng.Next(2) * 2 - 1) * (_layout.HalfWidthAt(s) + off);
         if (p.X < 40f || p.Y < 40f || p.X > Size - 40f || p.Y > Size - 40f) return null;
         if (!Clear(p, near - 2f, flatness)) return null;
         int k = _terrain.TrackMap.IndexOf(p.X, p.Y, _terrain.Field);

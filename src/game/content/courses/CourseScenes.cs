@@ -50,6 +50,7 @@ public static class CourseScenes
         var camera = MainCamera(gates, [ground, wood]);
         var level = camera.GetComponent<sahne_ayarlar>()!;
         CourseLighting.Apply(level, design);
+        CourseAmbience.Build(camera, level, design);
         level.Bas_konum = [gates.StartBas, gates.StartBit];
         level.Oyun_bitis_bit = gates.FinishBit;
         level.Oyun_bitis_bas = gates.FinishBas;
@@ -65,9 +66,11 @@ public static class CourseScenes
             Design = design, Layout = layout, Field = terrain.Field,
             Track = Enumerable.Range(0, layout.Track.Count).Select(i => layout.PointAt(i * Polyline.Step)).ToArray(),
             Starts = [gates.StartBas, gates.StartBit], FailZones = fail.Zones, MainCamera = camera, Level = level,
+            ScenicTrees = props.ScenicTrees,
         };
         // the level's panels, its controls canvas and the components on the gates and fail zones
         LevelUi.LevelScene.Finish(level);
+        if (camera.GetComponent<LevelProgress>() is { } progress) progress.Track = LastBuilt.Track;
         if (Level.Autopilot.LevelAutopilot.Requested)
         {
             var pilot = camera.AddComponent<Level.Autopilot.LevelAutopilot>();

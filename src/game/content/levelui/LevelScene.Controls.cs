@@ -94,7 +94,6 @@ public static partial class LevelScene
         keys.Wheel = wheel;
         keys.Orbit = level.GetComponent<OrbitCamera>();
         keys.Pause = level.PauseKey;
-        PauseHelp = sahne_ayarlar.KeyHelp;
     }
 
     static RectTransform Placed(GameObject go, Place p)

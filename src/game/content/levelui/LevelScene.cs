@@ -17,6 +17,7 @@ public static partial class LevelScene
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.SortOrder = 10;
         BuildRunPanels(level, canvas);
+        BuildHud(level, canvas);
         BuildControls(level);
         BuildCargoAndEnd(level, canvas);
         PlaceTexts(level, canvas);

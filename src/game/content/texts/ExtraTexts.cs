@@ -213,6 +213,59 @@ public static class ExtraTexts
             "Wyścigi we dwóch pojawią się w aktualizacji. Do tego czasu wybierz inny tryb.",
             "Races met z'n tweeën komen met een update. Kies tot die tijd een andere modus.",
         ],
+        ["gas"] = ["GAS", "GAZ", "GAS", "GAZ", "ACELERAR", "ACELERAR", "GAS", "ГАЗ", "GAZ", "GAS"],
+        ["gear"] = ["GEAR", "VİTES", "GANG", "VITESSE", "MARCHA", "MUDANÇA", "MARCIA", "ПЕРЕДАЧА", "BIEG", "VERSNELLING"],
+        ["chase"] = ["Chase", "Takip", "Folgen", "Suivi", "Seguir", "Seguir", "Segui", "Следом", "Pościg", "Volgen"],
+        ["cab"] = ["Cab", "Kabin", "Kabine", "Cabine", "Cabina", "Cabine", "Cabina", "Кабина", "Kabina", "Cabine"],
+        ["resume"] = ["RESUME", "DEVAM ET", "WEITER", "REPRENDRE", "REANUDAR", "RETOMAR", "RIPRENDI", "ПРОДОЛЖИТЬ", "WZNÓW", "HERVATTEN"],
+        ["restart"] = ["RESTART", "YENİDEN BAŞLAT", "NEUSTART", "RECOMMENCER", "REINICIAR", "REINICIAR", "RICOMINCIA", "ЗАНОВО", "OD NOWA", "OPNIEUW"],
+        ["menu"] = ["MENU", "MENÜ", "MENÜ", "MENU", "MENÚ", "MENU", "MENU", "МЕНЮ", "MENU", "MENU"],
+        ["play again"] = ["PLAY AGAIN", "TEKRAR OYNA", "NOCHMAL", "REJOUER", "JUGAR DE NUEVO", "JOGAR DE NOVO", "RIGIOCA", "ЕЩЁ РАЗ", "ZAGRAJ PONOWNIE", "OPNIEUW SPELEN"],
+        ["try again"] = ["TRY AGAIN", "TEKRAR DENE", "NOCHMAL VERSUCHEN", "RÉESSAYER", "REINTENTAR", "TENTAR DE NOVO", "RIPROVA", "ПОПРОБОВАТЬ СНОВА", "SPRÓBUJ PONOWNIE", "OPNIEUW PROBEREN"],
+        ["time is up"] = ["TIME IS UP", "SÜRE DOLDU", "ZEIT ABGELAUFEN", "TEMPS ÉCOULÉ", "SE ACABÓ EL TIEMPO", "TEMPO ESGOTADO", "TEMPO SCADUTO", "ВРЕМЯ ВЫШЛО", "KONIEC CZASU", "TIJD IS OM"],
+        ["lost message"] =
+        [
+            "The truck did not make it.", "Kamyon başaramadı.", "Der Lastwagen hat es nicht geschafft.", "Le camion n'est pas arrivé.",
+            "El camión no lo logró.", "O camião não conseguiu.", "Il camion non ce l'ha fatta.", "Грузовик не доехал.",
+            "Ciężarówka nie dojechała.", "De vrachtwagen heeft het niet gehaald.",
+        ],
+        ["legend pedals"] =
+        [
+            "throttle, brake and reverse", "gaz, fren ve geri", "Gas, Bremse und rückwärts", "accélérer, freiner, reculer",
+            "acelerar, frenar y marcha atrás", "acelerar, travar e marcha-atrás", "accelera, frena e retromarcia", "газ, тормоз и задний ход",
+            "gaz, hamulec i wsteczny", "gas, remmen en achteruit",
+        ],
+        ["legend steer"] =
+        [
+            "steer (J / L: tilt)", "direksiyon (J / L: eğim)", "lenken (J / L: neigen)", "tourner (J / L : inclinaison)", "girar (J / L: inclinar)",
+            "virar (J / L: inclinar)", "sterza (J / L: inclina)", "руль (J / L: наклон)", "skręt (J / L: przechył)", "sturen (J / L: kantelen)",
+        ],
+        ["legend pause"] = ["pause", "duraklat", "Pause", "pause", "pausa", "pausa", "pausa", "пауза", "pauza", "pauze"],
+        ["legend gears"] =
+        [
+            "gear up / down (manual)", "vites yükselt / düşür (manuel)", "hoch- / runterschalten (manuell)", "rapport + / - (manuelle)",
+            "subir / bajar marcha (manual)", "subir / baixar mudança (manual)", "marcia su / giù (manuale)", "передача вверх / вниз (механика)",
+            "bieg w górę / w dół (ręczna)", "op- / terugschakelen (handmatig)",
+        ],
+        ["legend mouse"] =
+        [
+            "Right mouse drag, right stick: turn the camera; mouse wheel: zoom",
+            "Sağ fareyle sürükle, sağ çubuk: kamerayı döndür; fare tekerleği: yakınlaştır",
+            "Rechte Maustaste ziehen, rechter Stick: Kamera drehen; Mausrad: Zoom",
+            "Glisser clic droit, stick droit : tourner la caméra ; molette : zoom",
+            "Arrastrar con botón derecho, stick derecho: girar la cámara; rueda: zoom",
+            "Arrastar com o botão direito, stick direito: rodar a câmara; roda: zoom",
+            "Trascina col tasto destro, stick destro: ruota la visuale; rotellina: zoom",
+            "Правая кнопка мыши, правый стик: поворот камеры; колесо: масштаб",
+            "Przeciąganie prawym przyciskiem, prawa gałka: obrót kamery; kółko: zoom",
+            "Rechts slepen, rechterstick: camera draaien; muiswiel: zoomen",
+        ],
+        ["screenshot saved"] =
+        [
+            "Screenshot saved: {0}", "Ekran görüntüsü kaydedildi: {0}", "Bildschirmfoto gespeichert: {0}", "Capture enregistrée : {0}",
+            "Captura guardada: {0}", "Captura guardada: {0}", "Screenshot salvato: {0}", "Снимок экрана сохранён: {0}",
+            "Zrzut ekranu zapisany: {0}", "Schermafbeelding opgeslagen: {0}",
+        ],
     };
 
     /// <summary>The line for language number <paramref name="language"/>; English for a number the table does not have.</summary>
