@@ -88,8 +88,8 @@ public sealed class Text : Graphic
             {
                 float px = size * scale;
                 var trial = TextLayout.Wrap(_content, px, box.X, wrap, surface);
-                // a size at which a word has to be cut in two does not fit either
-                bool widthOk = wrap ? TextLayout.WordsFit(_content, px, box.X + 0.5f, surface) : trial.TrueForAll(l => TextLayout.Measure(l, px, surface).X <= box.X + 0.5f);
+                // a size at which a word has to be cut in two does not fit either; judged on the width the wrap uses
+                bool widthOk = wrap ? TextLayout.WordsFit(_content, px, box.X, surface) : trial.TrueForAll(l => TextLayout.Measure(l, px, surface).X <= box.X + 0.5f);
                 if (widthOk && BlockHeight(trial.Count, px) <= box.Y + 0.5f) break;
             }
         }

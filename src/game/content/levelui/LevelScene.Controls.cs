@@ -151,7 +151,7 @@ public static partial class LevelScene
         var button = UIFactory.CreateButton(root, name, color: colour ?? KeyColour, size: place.Size);
         Placed(button.GameObject, place);
         Icon(button.Transform, icon, InkColour, new Vector2(0f, 0.5f), new Vector2(place.Size.Y * 0.5f, 0f), new Vector2(place.Size.Y * 0.6f, place.Size.Y * 0.6f));
-        Label(button.Transform, "Text", caption, 30, InkColour, new Vector2(0.5f), new Vector2(place.Size.Y * 0.4f, 0f), new Vector2(place.Size.X - place.Size.Y * 0.8f, place.Size.Y));
+        Label(button.Transform, "Text", caption, 26, InkColour, new Vector2(0.5f), new Vector2(place.Size.Y * 0.4f, 0f), new Vector2(place.Size.X - place.Size.Y * 0.8f, place.Size.Y));
         var trigger = button.GameObject.AddComponent<EventTrigger>();
         trigger.Add(EventTriggerType.PointerDown, _ => down());
         if (up is not null) trigger.Add(EventTriggerType.PointerUp, _ => up());

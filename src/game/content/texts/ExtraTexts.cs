@@ -214,7 +214,7 @@ public static class ExtraTexts
             "Races met z'n tweeën komen met een update. Kies tot die tijd een andere modus.",
         ],
         ["gas"] = ["GAS", "GAZ", "GAS", "GAZ", "ACELERAR", "ACELERAR", "GAS", "ГАЗ", "GAZ", "GAS"],
-        ["gear"] = ["GEAR", "VİTES", "GANG", "VITESSE", "MARCHA", "MUDANÇA", "MARCIA", "ПЕРЕДАЧА", "BIEG", "VERSNELLING"],
+        ["gear"] = ["GEAR", "VİTES", "GANG", "VITESSE", "MARCHA", "MUDANÇA", "MARCIA", "ПЕРЕДАЧА", "BIEG", "VERSN."],
         ["chase"] = ["Chase", "Takip", "Folgen", "Suivi", "Seguir", "Seguir", "Segui", "Следом", "Pościg", "Volgen"],
         ["cab"] = ["Cab", "Kabin", "Kabine", "Cabine", "Cabina", "Cabine", "Cabina", "Кабина", "Kabina", "Cabine"],
         ["resume"] = ["RESUME", "DEVAM ET", "WEITER", "REPRENDRE", "REANUDAR", "RETOMAR", "RIPRENDI", "ПРОДОЛЖИТЬ", "WZNÓW", "HERVATTEN"],
