@@ -60,6 +60,28 @@ public class SceneLoadTests
     }
 
     [Fact]
+    public void After_a_big_unload_finding_by_type_sees_the_kept_objects_and_the_new_scene_only()
+    {
+        var h = new HeadlessHarness(s =>
+        {
+            s.Register(0, "big", () => { for (int i = 0; i < 600; i++) Probe.On(new GameObject($"o{i}"), $"o{i}"); });
+            s.Register(1, "small", () => Probe.On(new GameObject("new"), "new"));
+        }).LoadScene(0);
+        var kept = new GameObject("kept");
+        Probe.On(kept, "kept");
+        EngineObject.DontDestroyOnLoad(kept);
+        Assert.Equal(601, EngineObject.FindObjectsOfType<Probe>().Count());
+
+        SceneManager.LoadScene(1);
+        h.StepFrames(1);
+        Assert.Equal(["kept", "new"], EngineObject.FindObjectsOfType<Probe>().Select(p => p.Id).Order());
+        // destroys below the sweep's batch are skipped by the query too
+        EngineObject.Destroy(h.Get("new"));
+        h.StepFrames(1);
+        Assert.Equal(["kept"], EngineObject.FindObjectsOfType<Probe>().Select(p => p.Id));
+    }
+
+    [Fact]
     public void Find_by_name_and_tag_sees_only_active_objects()
     {
         _ = new HeadlessHarness();

@@ -13,7 +13,11 @@ internal static class CourseGround
     /// <summary>Mesh chunks of 32 cells (64 m): small enough that the renderer skips most of them outside the view.</summary>
     const int ChunkCells = 32;
 
-    public static GameObject Build(CourseTerrain terrain, PhysicMaterial ground)
+    /// <summary>The ground's coloured mesh chunks: pure data, built off the main thread while the course loads.</summary>
+    public static List<Mesh> Chunks(CourseTerrain terrain, Action<float>? progress = null)
+        => MeshBuilder.HeightfieldChunks(terrain.Field, ChunkCells, new GroundColours(terrain).At, progress: progress);
+
+    public static GameObject Build(CourseTerrain terrain, PhysicMaterial ground, IReadOnlyList<Mesh> chunks)
     {
         var root = new GameObject("Terrain") { Layer = GroundLayer };
         var collider = root.AddComponent<TerrainCollider>();
@@ -21,8 +25,7 @@ internal static class CourseGround
         collider.Material = ground;
 
         var material = new Material(Color.White) { Name = "course ground" };
-        var colours = new GroundColours(terrain);
-        foreach (var chunk in MeshBuilder.HeightfieldChunks(terrain.Field, ChunkCells, colours.At))
+        foreach (var chunk in chunks)
         {
             var go = new GameObject(chunk.Name, root.Transform) { Layer = GroundLayer };
             go.AddComponent<MeshFilter>().Mesh = chunk;
