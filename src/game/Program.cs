@@ -94,6 +94,8 @@ public static class Program
             Log.Warn($"{reason}; running headless");
             Application.IsHeadless = true;
         }
+        // fixed frame times: the same command and seed give the same run, whatever the machine's speed
+        Runtime.Current.Scenes.PrepareOnWorker = false;
         return new HeadlessBackend();
     }
 }

@@ -86,6 +86,8 @@ public class CourseLoadingTests
     public void The_loading_bar_follows_the_preparation_and_rises_to_full()
     {
         var level = new CourseLevel(1);
+        // the window's way: the course is prepared on a worker while the bar moves
+        level.Host.Runtime.Scenes.PrepareOnWorker = true;
         PlayerPrefs.SetInt(ProfileKeys.oyun_modu, GameMode.CareerChosen);
         SceneManager.LoadScene(LoadingScene.BuildIndex);
         level.Host.StepFrames(1);
