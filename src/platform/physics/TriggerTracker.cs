@@ -42,16 +42,20 @@ internal sealed class TriggerTracker
             {
                 bool enter = !p.Entered;
                 p.Entered = true;
-                Send(p, enter ? static (b, o) => b.OnTriggerEnter(o) : static (b, o) => b.OnTriggerStay(o), enter ? "OnTriggerEnter" : "OnTriggerStay");
+                Send(p, enter ? Enter : Stay, enter ? "OnTriggerEnter" : "OnTriggerStay");
             }
             else
             {
                 _gone.Add(key);
-                if (p.Entered) Send(p, static (b, o) => b.OnTriggerExit(o), "OnTriggerExit");
+                if (p.Entered) Send(p, Exit, "OnTriggerExit");
             }
         }
         foreach (var k in _gone) _pairs.Remove(k);
     }
+
+    static readonly Action<Behaviour, Collider> Enter = static (b, o) => b.OnTriggerEnter(o);
+    static readonly Action<Behaviour, Collider> Stay = static (b, o) => b.OnTriggerStay(o);
+    static readonly Action<Behaviour, Collider> Exit = static (b, o) => b.OnTriggerExit(o);
 
     // a pair of which no body is awake is not tested again, but nothing has left (a static body never counts as awake)
     static bool StillInside(Pair p)
@@ -61,8 +65,8 @@ internal sealed class TriggerTracker
     {
         if (!PhysicsListeners.WantsTriggers(p.Trigger.GameObject) && !PhysicsListeners.WantsTriggers(p.Other.GameObject)
             && !PhysicsListeners.WantsTriggers(p.TriggerBody?.GameObject) && !PhysicsListeners.WantsTriggers(p.OtherBody?.GameObject)) return;
-        EventSender.Send(p.Trigger, p.TriggerBody, b => call(b, p.Other), what);
-        EventSender.Send(p.Other, p.OtherBody, b => call(b, p.Trigger), what);
+        EventSender.Send(p.Trigger, p.TriggerBody, call, p.Other, what);
+        EventSender.Send(p.Other, p.OtherBody, call, p.Trigger, what);
     }
 
     /// <summary>Forgets pairs with a destroyed collider without calling anyone (their scene is gone).</summary>

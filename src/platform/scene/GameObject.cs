@@ -39,6 +39,9 @@ public sealed class GameObject : EngineObject
     public bool ActiveInHierarchy => _activeSelf && (Transform.Parent is null || Transform.Parent.GameObject.ActiveInHierarchy);
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The components themselves, for loops that run every step and must not box an enumerator.</summary>
+    internal List<Component> ComponentList => _components;
+
     /// <summary>Shows or hides the object; hiding a parent hides its children.</summary>
     public void SetActive(bool value)
     {
