@@ -104,11 +104,21 @@ public partial class sahne_ayarlar : ITruckUpsetListener
         return (TwoDigits(minutes), TwoDigits(seconds), TwoDigits(hundredths));
     }
 
+    // the clock and the dials change every frame: their texts are made once, not each frame
+    static readonly string[] TwoDigitTexts = [.. Enumerable.Range(0, 100).Select(v => v.ToString("00", CultureInfo.InvariantCulture))];
+    static readonly string[] SpeedTexts = [.. Enumerable.Range(0, 400).Select(v => v.ToString(CultureInfo.InvariantCulture) + " KM/H")];
+    static readonly string[] GearTexts = [.. Enumerable.Range(0, 16).Select(v => v.ToString(CultureInfo.InvariantCulture))];
+
     static string TwoDigits(int v)
     {
+        if ((uint)v < (uint)TwoDigitTexts.Length) return TwoDigitTexts[v];
         string s = v.ToString(CultureInfo.InvariantCulture);
         return s.Length == 1 ? "0" + s : s;
     }
+
+    static string GearText(int gear) => gear == -1 ? "R" : (uint)gear < (uint)GearTexts.Length ? GearTexts[gear] : gear.ToString(CultureInfo.InvariantCulture);
+
+    static string SpeedText(int kmh) => (uint)kmh < (uint)SpeedTexts.Length ? SpeedTexts[kmh] : kmh.ToString(CultureInfo.InvariantCulture) + " KM/H";
 
     void ShowClock(float t)
     {
@@ -134,9 +144,9 @@ public partial class sahne_ayarlar : ITruckUpsetListener
         AimOrbitCamera(mode);
         var truck = PlayerTruck;
         if (truck is null) return;
-        SetText(Panel_vites, truck.currentGear == -1 ? "R" : truck.currentGear.ToString(CultureInfo.InvariantCulture));
+        SetText(Panel_vites, GearText(truck.currentGear));
         if (truck.Wheels.Count > 0 && truck.Wheels[0]?.GetComponent<Platform.Physics.Rigidbody>() is { } wheel)
-            SetText(Panel_hiz, ((int)(wheel.AngularVelocity.Length() * 3.06f)).ToString(CultureInfo.InvariantCulture) + " KM/H");
+            SetText(Panel_hiz, SpeedText((int)(wheel.AngularVelocity.Length() * 3.06f)));
     }
 
     /// <summary>Re-aims the orbit camera each frame (the controls choose the truck or the trailer).</summary>

@@ -14,6 +14,14 @@ public sealed class Collision
 
     internal Collision(Collider thisCollider, Collider other) => Between(thisCollider, other);
 
+    /// <summary>A report made by hand, with its own points.</summary>
+    internal Collision(Collider thisCollider, Collider other, ContactPoint[]? contacts, Vector3 relativeVelocity) : this(thisCollider, other)
+    {
+        _contacts = contacts ?? [];
+        _count = _contacts.Length;
+        RelativeVelocity = relativeVelocity;
+    }
+
     /// <summary>Points a recycled report at a new pair.</summary>
     internal void Between(Collider thisCollider, Collider other)
     {

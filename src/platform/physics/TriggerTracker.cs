@@ -5,15 +5,26 @@ namespace Gravelpeak.Platform.Physics;
 /// <summary>Trigger overlaps seen by the narrow phase this step against the last: enter, stay, exit.</summary>
 internal sealed class TriggerTracker
 {
-    sealed class Pair(Collider trigger, Collider other)
+    // recycled: a truck passing gates makes and drops pairs all the way along a course
+    sealed class Pair
     {
-        public readonly Collider Trigger = trigger, Other = other;
-        public readonly Rigidbody? TriggerBody = trigger.AttachedRigidbody, OtherBody = other.AttachedRigidbody;
+        public Collider Trigger = null!, Other = null!;
+        public Rigidbody? TriggerBody, OtherBody;
         public int Seen;
         public bool Entered;
+
+        public Pair Between(Collider trigger, Collider other)
+        {
+            Trigger = trigger; Other = other;
+            TriggerBody = trigger.AttachedRigidbody; OtherBody = other.AttachedRigidbody;
+            Seen = 0;
+            Entered = false;
+            return this;
+        }
     }
 
     readonly Dictionary<long, Pair> _pairs = new();
+    readonly Stack<Pair> _spare = new();
     readonly List<long> _gone = new();
     int _step;
 
@@ -26,7 +37,8 @@ internal sealed class TriggerTracker
         long key = PairKey.Of(a.Id, b.Id);
         if (!_pairs.TryGetValue(key, out var pair))
         {
-            pair = a.IsTrigger ? new Pair(a, b) : new Pair(b, a);
+            var fresh = _spare.Count > 0 ? _spare.Pop() : new Pair();
+            pair = a.IsTrigger ? fresh.Between(a, b) : fresh.Between(b, a);
             _pairs.Add(key, pair);
         }
         pair.Seen = _step;
@@ -50,7 +62,15 @@ internal sealed class TriggerTracker
                 if (p.Entered) Send(p, Exit, "OnTriggerExit");
             }
         }
-        foreach (var k in _gone) _pairs.Remove(k);
+        foreach (var k in _gone) Drop(k);
+    }
+
+    void Drop(long key)
+    {
+        if (!_pairs.Remove(key, out var pair)) return;
+        pair.Trigger = pair.Other = null!;
+        pair.TriggerBody = pair.OtherBody = null;
+        _spare.Push(pair);
     }
 
     static readonly Action<Behaviour, Collider> Enter = static (b, o) => b.OnTriggerEnter(o);
@@ -72,7 +92,9 @@ internal sealed class TriggerTracker
     /// <summary>Forgets pairs with a destroyed collider without calling anyone (their scene is gone).</summary>
     public void DropDestroyed()
     {
-        foreach (var (k, p) in _pairs.ToArray())
-            if (p.Trigger.IsDestroyed || p.Other.IsDestroyed) _pairs.Remove(k);
+        _gone.Clear();
+        foreach (var (k, p) in _pairs)
+            if (p.Trigger.IsDestroyed || p.Other.IsDestroyed) _gone.Add(k);
+        foreach (var k in _gone) Drop(k);
     }
 }
