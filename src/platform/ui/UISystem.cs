@@ -83,10 +83,16 @@ public sealed class UISystem : EngineSystem
     /// <summary>True while the pointer is over a UI element that takes the pointer.</summary>
     public bool IsPointerOverElement => _pointer.Data.ObjectUnderPointer is { IsDestroyed: false };
 
+    readonly List<Canvas> _fitting = new();
+
     void FitCanvases()
     {
-        foreach (var c in _canvases.ToArray())
+        // fitting may build or drop canvases: walk a copy
+        _fitting.Clear();
+        _fitting.AddRange(_canvases);
+        foreach (var c in _fitting)
             if (!c.IsDestroyed) c.Fit();
+        _fitting.Clear();
     }
 
     public override void EarlyFrame()
@@ -104,8 +110,10 @@ public sealed class UISystem : EngineSystem
         if (surface is not null)
         {
             var ctx = new UIDrawContext(surface);
-            foreach (var c in CanvasesInDrawOrder())
+            var canvases = CanvasesInDrawOrder();
+            for (int i = 0; i < canvases.Count; i++)
             {
+                var c = canvases[i];
                 if (!c.IsActiveAndEnabled) continue;
                 ctx.Alpha = 1f;
                 UITree.Draw(c.Transform, ctx);
