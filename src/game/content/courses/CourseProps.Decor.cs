@@ -215,7 +215,7 @@ internal sealed partial class CourseProps
             if (i % 3 == 0)
             {
                 var head = foot + Vector3.Transform(new Vector3(0f, h * 0.8f, 0f), lean);
-                _decor.Add((foot, _pole, Matrix4x4.CreateScale(1.3f, 0.3f, 1.3f) * lean * Matrix4x4.CreateTranslation(head), new Color(0.36f, 0.23f, 0.13f)));
+                _decor.Add((foot, _blade, Matrix4x4.CreateScale(0.09f, 0.35f, 0.09f) * lean * Matrix4x4.CreateTranslation(head), new Color(0.36f, 0.23f, 0.13f)));
             }
         }
     }
