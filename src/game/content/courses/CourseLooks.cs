@@ -84,7 +84,7 @@ public static class CourseLooks
             Detail = new() { PatchSize = 18f, PatchShare = 0.45f, Fleck = C(0.5f, 0.6f, 0.2f), FleckShare = 0.14f, Grain = 0.16f, Damp = C(0.22f, 0.3f, 0.14f), DampReach = 40f },
             Sky = new() { Top = C(0.45f, 0.55f, 0.62f), Horizon = C(0.8f, 0.84f, 0.78f), Bottom = C(0.42f, 0.46f, 0.38f), Sun = C(0.95f, 0.95f, 0.84f), Air = C(0.95f, 1f, 0.95f), Haze = 1.05f, NightTop = C(0.015f, 0.025f, 0.03f), SunSize = 0.05f },
             Trees = TreeStyle.Willow, TreeShare = 0.55f, RockShare = 0.5f,
-            Props = [new(Reeds, 280), new(Ponds, 22)],
+            Props = [new(Reeds, 220), new(Ponds, 22)],
         },
         new()
         {
@@ -94,7 +94,7 @@ public static class CourseLooks
             {
                 Ground = C(0.95f, 0.93f, 0.91f), GroundPatch = C(0.6f, 0.53f, 0.4f), Slope = C(0.72f, 0.69f, 0.66f), Rock = C(0.5f, 0.46f, 0.42f),
                 Track = C(0.58f, 0.5f, 0.42f), TrackWorn = C(0.46f, 0.39f, 0.32f), Slick = C(0.72f, 0.86f, 0.94f), Water = C(0.14f, 0.3f, 0.36f, 0.84f),
-                Leaves = C(0.6f, 0.52f, 0.44f), LeavesDark = C(0.5f, 0.42f, 0.36f), Trunk = C(0.88f, 0.87f, 0.84f), Boulder = C(0.52f, 0.48f, 0.44f),
+                Leaves = C(0.68f, 0.62f, 0.58f), LeavesDark = C(0.58f, 0.52f, 0.5f), Trunk = C(0.88f, 0.87f, 0.84f), Boulder = C(0.52f, 0.48f, 0.44f),
             },
             Detail = new() { PatchSize = 12f, PatchShare = 0.22f, Fleck = C(0.56f, 0.48f, 0.36f), FleckShare = 0.07f, Grain = 0.08f, Damp = C(0.8f, 0.87f, 0.92f), DampReach = 14f },
             Sky = new() { Top = C(0.4f, 0.55f, 0.76f), Horizon = C(0.98f, 0.84f, 0.72f), Bottom = C(0.75f, 0.7f, 0.68f), Sun = C(1f, 0.86f, 0.72f), Air = C(1.04f, 0.97f, 0.93f), NightTop = C(0.02f, 0.02f, 0.05f) },

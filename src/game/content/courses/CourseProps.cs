@@ -42,7 +42,7 @@ internal sealed partial class CourseProps
     /// <summary>One tree of the course's style as one mesh, coloured per vertex: trunk, leaves, and snow where it lies.</summary>
     static Mesh TreeMesh(CoursePalette pal, TreeStyle style)
     {
-        var ball = MeshBuilder.Sphere(1f, 9, 6);
+        var ball = MeshBuilder.Sphere(1f, 6, 4);
         static Matrix4x4 At(float x, float y, float z) => Matrix4x4.CreateTranslation(x, y, z);
         static Matrix4x4 Blob(float sx, float sy, float sz, float x, float y, float z) => Matrix4x4.CreateScale(sx, sy, sz) * Matrix4x4.CreateTranslation(x, y, z);
         List<(Mesh, Matrix4x4, Color)> parts = style switch
@@ -73,10 +73,10 @@ internal sealed partial class CourseProps
             [
                 (MeshBuilder.Cylinder(0.17f, 6f, 7), At(0f, 3f, 0f), pal.Trunk),
                 (MeshBuilder.Cylinder(0.18f, 0.25f, 7), At(0f, 1.6f, 0f), pal.Rock),
-                (MeshBuilder.Cylinder(0.18f, 0.2f, 7), At(0f, 3.3f, 0f), pal.Rock),
-                (ball, Blob(1.2f, 2f, 1.2f, 0f, 5.6f, 0f), pal.LeavesDark),
-                (ball, Blob(0.9f, 1.4f, 0.9f, 0.5f, 6.3f, 0.3f), pal.Leaves),
-                (ball, Blob(0.7f, 0.5f, 0.7f, 0.1f, 7.3f, 0f), pal.Crown),
+                // bare twigs in a narrow crown, snow caught at the top
+                (ball, Blob(0.85f, 2.2f, 0.85f, 0f, 5.4f, 0f), pal.LeavesDark),
+                (ball, Blob(0.6f, 1.5f, 0.6f, 0.45f, 6.2f, 0.25f), pal.Leaves),
+                (ball, Blob(0.5f, 0.35f, 0.5f, 0.05f, 7.4f, 0f), pal.Crown),
             ],
             TreeStyle.SnowFir =>
             [
