@@ -50,9 +50,8 @@ public sealed class LevelProgress : Behaviour
         bool fromBas = level.bas_deger != 1;
         if (Track.Count >= 2)
         {
-            var marks = fromBas ? new[] { level.check_bas1, level.check_bas2 } : new[] { level.check_bit1, level.check_bit2 };
-            for (int k = 0; k < 2; k++)
-                Checkpoints[k] = IsAlive(marks[k]) ? Share(NearestIndex(marks[k]!.Transform.Position, -1), fromBas) : float.NaN;
+            Checkpoints[0] = Mark(fromBas ? level.check_bas1 : level.check_bit1, fromBas);
+            Checkpoints[1] = Mark(fromBas ? level.check_bas2 : level.check_bit2, fromBas);
             if (level.PlayerTruck?.MainMesh is { } body)
             {
                 _nearest = NearestIndex(body.Transform.Position, _nearest);
@@ -61,6 +60,8 @@ public sealed class LevelProgress : Behaviour
         }
         Show();
     }
+
+    float Mark(GameObject? gate, bool fromBas) => IsAlive(gate) ? Share(NearestIndex(gate!.Transform.Position, -1), fromBas) : float.NaN;
 
     /// <summary>Pieces left in the run's trailer's cargo group, and in the second trailer's when it has one.</summary>
     public static int CargoLeft(sahne_ayarlar level)
@@ -101,11 +102,17 @@ public sealed class LevelProgress : Behaviour
         return best;
     }
 
+    (int kept, int total) _shownCargo = (-1, -1);
+
     void Show()
     {
         if (IsAlive(CargoGroup) && CargoGroup!.ActiveSelf != CargoTotal > 0) CargoGroup.SetActive(CargoTotal > 0);
-        if (CargoText is not null)
+        // the text is made again only when a count changes: a frame allocates nothing
+        if (CargoText is not null && (CargoKept, CargoTotal) != _shownCargo)
+        {
+            _shownCargo = (CargoKept, CargoTotal);
             CargoText.Content = CargoKept.ToString(CultureInfo.InvariantCulture) + " / " + CargoTotal.ToString(CultureInfo.InvariantCulture);
+        }
         if (Strip is null) return;
         float width = Strip.SizeDelta.X;
         if (Filled is not null) Filled.SizeDelta = new Vector2(width * Along, Filled.SizeDelta.Y);

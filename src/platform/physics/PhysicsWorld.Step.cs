@@ -150,7 +150,7 @@ public sealed partial class PhysicsWorld
     void CollectContacts()
     {
         foreach (var l in _moving)
-        foreach (var arbiter in ByKey(l.J.Contacts))
+        foreach (var arbiter in ByKey(l.J))
         {
             // each arbiter once: from its only moving body, or from the moving body with the lower id
             var other = arbiter.Body1 == l.J ? arbiter.Body2 : arbiter.Body1;
@@ -165,16 +165,25 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>A body's arbiters in the order of their shape keys, not in the order the broad phase happened to make them.</summary>
-    List<Arbiter> ByKey(IEnumerable<Arbiter> arbiters)
+    List<Arbiter> ByKey(RigidBody body)
     {
         _arbiters.Clear();
-        _arbiters.AddRange(arbiters);
-        _arbiters.Sort(static (a, b) =>
+        // the body's own enumerator, and an insertion sort over its few contacts: List.Sort would make a
+        // delegate every call, and a step allocates nothing
+        foreach (var arbiter in body.Contacts)
         {
-            var ka = a.Handle.Data.Key;
-            var kb = b.Handle.Data.Key;
-            return ka.Key1 != kb.Key1 ? ka.Key1.CompareTo(kb.Key1) : ka.Key2.CompareTo(kb.Key2);
-        });
+            int i = _arbiters.Count;
+            _arbiters.Add(arbiter);
+            while (i > 0 && Before(arbiter, _arbiters[i - 1])) { _arbiters[i] = _arbiters[i - 1]; i--; }
+            _arbiters[i] = arbiter;
+        }
         return _arbiters;
+    }
+
+    static bool Before(Arbiter a, Arbiter b)
+    {
+        var ka = a.Handle.Data.Key;
+        var kb = b.Handle.Data.Key;
+        return ka.Key1 != kb.Key1 ? ka.Key1 < kb.Key1 : ka.Key2 < kb.Key2;
     }
 }

@@ -5,6 +5,7 @@ internal sealed class ModalStack
 {
     readonly List<ModalPanel> _panels = new();
     readonly HashSet<ModalPanel> _wasOpen = new();
+    readonly List<ModalPanel> _scratch = new();
 
     public void Add(ModalPanel panel) { if (!_panels.Contains(panel)) _panels.Add(panel); }
     public void Remove(ModalPanel panel) { _panels.Remove(panel); _wasOpen.Remove(panel); }
@@ -14,7 +15,10 @@ internal sealed class ModalStack
     public void Refresh()
     {
         _panels.RemoveAll(p => p.IsDestroyed);
-        foreach (var p in _panels.ToArray())
+        // a kept scratch copy rather than a new array each frame
+        _scratch.Clear();
+        _scratch.AddRange(_panels);
+        foreach (var p in _scratch)
         {
             bool open = p.IsOpen;
             if (open && _wasOpen.Add(p)) { _panels.Remove(p); _panels.Add(p); }

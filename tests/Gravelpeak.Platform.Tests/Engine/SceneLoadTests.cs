@@ -6,6 +6,24 @@ namespace Gravelpeak.Platform.Tests.Engine;
 public class SceneLoadTests
 {
     [Fact]
+    public void Without_a_worker_the_preparation_is_done_in_the_frame_that_asks_for_the_load()
+    {
+        object? handed = null;
+        int preparedOn = -1;
+        var h = new HeadlessHarness(s =>
+        {
+            s.Register(0, "menu", () => new GameObject("menu-object"));
+            s.Register(3, "level", data => handed = data, _ => { preparedOn = Environment.CurrentManagedThreadId; return "terrain"; });
+        }).LoadScene(0);
+
+        var op = SceneManager.LoadSceneAsync(3);
+        h.StepFrames(2);
+        Assert.Equal(Environment.CurrentManagedThreadId, preparedOn);
+        Assert.True(op.IsDone);
+        Assert.Equal("terrain", handed);
+    }
+
+    [Fact]
     public void Background_load_holds_at_0_9_until_activation_is_allowed()
     {
         using var gate = new ManualResetEventSlim();
@@ -20,6 +38,7 @@ public class SceneLoadTests
                 return "terrain";
             });
         }).LoadScene(0);
+        h.Runtime.Scenes.PrepareOnWorker = true;
 
         var op = SceneManager.LoadSceneAsync(3);
         op.AllowSceneActivation = false;
