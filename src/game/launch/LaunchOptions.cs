@@ -109,13 +109,14 @@ public sealed class LaunchOptions : IGameOptions
     {
         if (Mode is null && Level is not null) Mode = LaunchModes.Career;
         if (Refusal() is { } early) return early;
+        // a new profile gets its first-start values now, so the menu's first start does not write over the --set keys
+        if (ProfileDefaults.IsNewProfile)
+            ProfileDefaults.WriteFirstStart(DeviceQuality.FirstStartQuality(
+                SystemInfo.ProcessorCount, SystemInfo.SystemMemorySize, SystemInfo.GraphicsMemorySize, SystemInfo.ProcessorFrequency));
         if (Mode is null) return WriteSets();
 
         // what the menu writes when it opens, which this start goes past
         ProfileDefaults.WriteMenuStart();
-        if (ProfileDefaults.IsNewProfile)
-            ProfileDefaults.WriteFirstStart(DeviceQuality.FirstStartQuality(
-                SystemInfo.ProcessorCount, SystemInfo.SystemMemorySize, SystemInfo.GraphicsMemorySize, SystemInfo.ProcessorFrequency));
         PlayerPrefs.SetInt(ProfileKeys.Truck(0), 1);
         PlayerPrefs.SetInt(ProfileKeys.Seviye, PlayerPrefs.GetInt(ProfileKeys.@lock) + 1);
         if (WriteSets() is { } bad) return bad;
