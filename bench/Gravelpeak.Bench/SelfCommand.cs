@@ -14,7 +14,7 @@ static class SelfCommand
         all.AddRange(args);
         bool needsDisplay = OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         var psi = needsDisplay
-            ? new ProcessStartInfo("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", exe, .. all])
+            ? new ProcessStartInfo("xvfb-run", ["-a", "-s", "-screen 0 1920x1080x24", exe, .. all])
             : new ProcessStartInfo(exe, all);
         psi.RedirectStandardOutput = true;
         psi.UseShellExecute = false;

@@ -10,14 +10,15 @@ public static class Program
     {
         // first: the usage text, the profile folder and the font all go by the game's name
         Application.Identity = GameIdentity.Value;
-        var options = HostOptions.Parse(args, out string? error);
+        var launch = new Launch.LaunchOptions();
+        var options = HostOptions.Parse(args, out string? error, launch);
         if (options is null)
         {
-            Console.Error.WriteLine(error);
-            Console.Error.WriteLine(HostOptions.Usage);
+            Console.Error.WriteLine($"{error} (--help lists the options)");
             return 2;
         }
-        if (options.ShowHelp) { Console.WriteLine(HostOptions.Usage); return 0; }
+        if (options.ShowHelp) { Console.WriteLine(HostOptions.UsageWith(launch)); return 0; }
+        if (Launch.LaunchCheck.Refusal(options, launch) is { } refused) { Console.Error.WriteLine(refused); return 2; }
 
         if (options.ProfileDir is { } dir) Application.PersistentDataPath = Path.GetFullPath(dir);
         Application.IsHeadless = options.Headless;
@@ -46,16 +47,28 @@ public static class Program
 
         // profile: opened before anything reads a key
         Platform.Storage.PlayerPrefs.Open(Application.PersistentDataPath);
+        // refused before anything is saved: a refused command leaves the profile as it was
+        if (launch.Apply() is { } launchRefusal) { Console.Error.WriteLine(launchRefusal); return 2; }
         // frames save their own changes; this catches what the last frame and the Stopped handlers wrote
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Platform.Storage.PlayerPrefs.Save();
 
+        // the screenshot key's note speaks the player's language of the moment
+        PictureShots.Note = path => string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            Content.Texts.ExtraTexts.Get("screenshot saved", Platform.Storage.PlayerPrefs.GetInt(Profile.ProfileKeys.dil)), path);
         Settings.SocialLinks.Load(Path.Combine(AppContext.BaseDirectory, Settings.SocialLinks.FileName));
         GameScenes.Register(Runtime.Current.Scenes);
 
         using IHostBackend backend = CreateBackend(options);
         var host = new GameHost(options, backend);
+        Launch.LaunchCheck.ReportAutopilot(launch);
         int first = options.Scene ?? GameScenes.FirstScene;
-        if (GameScenes.NeedsHolder(first))
+        if (launch.Launches)
+        {
+            // the menu's part is done: the holder is made, then the loading screen takes the chosen mode
+            GameScenes.ThenLoad = Content.LoadingScreen.LoadingScene.BuildIndex;
+            first = 0;
+        }
+        else if (GameScenes.NeedsHolder(first))
         {
             // straight into a course: the menu's part of the road (holder, mode) is taken here, free driving
             int mode = Platform.Storage.PlayerPrefs.GetInt(Profile.ProfileKeys.oyun_modu);
@@ -63,14 +76,12 @@ public static class Program
             GameScenes.ThenLoad = first;
             first = 0;
         }
-        return host.Run(first);
+        int code = host.Run(first);
+        return Launch.LaunchCheck.ExitCode ?? code;
     }
 
     static IHostBackend CreateBackend(HostOptions options)
     {
-        // multisampling is fixed when the window opens, so the window starts from the stored graphics level
-        int? level = options.Quality ?? (Platform.Storage.PlayerPrefs.HasKey(Profile.ProfileKeys.Quality) ? Platform.Storage.PlayerPrefs.GetInt(Profile.ProfileKeys.Quality) : null);
-        if (level is int quality) Platform.Render.QualitySettings.SetQualityLevel(quality);
         Settings.DesktopStartup.Apply(options, Environment.GetCommandLineArgs());
         if (!options.Headless)
         {
@@ -83,6 +94,8 @@ public static class Program
             Log.Warn($"{reason}; running headless");
             Application.IsHeadless = true;
         }
+        // fixed frame times: the same command and seed give the same run, whatever the machine's speed
+        Runtime.Current.Scenes.PrepareOnWorker = false;
         return new HeadlessBackend();
     }
 }

@@ -14,11 +14,17 @@ public static class GameScenes
     {
         // the scenes read the game's embedded texts
         Resources.AddAssembly(typeof(GameScenes).Assembly);
+        ContentWarmUp.Start();
         scenes.Register(SceneIndex.Menu, "menu", BuildMenu);
         scenes.Register(LoadingScreen.LoadingScene.BuildIndex, "loading", LoadingScreen.LoadingScene.Build);
         scenes.Register(Demo.DemoScene.BuildIndex, "demo", Demo.DemoScene.Build);
         scenes.Register(TestCourse.TestCourseScene.BuildIndex, "proving ground", TestCourse.TestCourseScene.Build);
-        foreach (var design in Courses.CourseDesigns.All) { int course = design.BuildIndex; scenes.Register(course, design.Name, () => Courses.CourseScenes.Build(course)); }
+        foreach (var design in Courses.CourseDesigns.All)
+        {
+            int course = design.BuildIndex;
+            scenes.Register(course, design.Name, plan => Courses.CourseScenes.Build(course, plan), progress => Courses.CourseScenes.Prepare(course, progress));
+        }
+        scenes.Loaded += scene => Courses.CourseScenes.SceneLoaded(scene.BuildIndex);
     }
 
     /// <summary>A game scene asked for on the command line: opened through the menu so the vehicle holder exists.</summary>

@@ -27,18 +27,22 @@ public partial class sahne_ayarlar
     /// <summary>Orbit-camera aim: true the truck body, false the trailer.</summary>
     public bool cam;
 
+    /// <summary>The legend's words by key, in the player's language; the level's texts set it (English keys stand for themselves).</summary>
+    public static Func<string, string> LegendWords { get; set; } = key => key;
+
     /// <summary>The keys (as bound in the settings) and gamepad buttons that drive the controls, for the pause panel.</summary>
     public static string KeyHelp
     {
         get
         {
             static string K(Settings.DrivingAction a) => Settings.KeyBindings.KeyName(Settings.KeyBindings.Get(a));
-            return $"{K(Settings.DrivingAction.Throttle)} / {K(Settings.DrivingAction.Brake)}, up / down, triggers: throttle, brake and reverse\n" +
-                $"{K(Settings.DrivingAction.Left)} / {K(Settings.DrivingAction.Right)}, arrows, left stick: steer (J / L to tilt)\n" +
-                $"{K(Settings.DrivingAction.StartEngine)}, pad A: start engine    Esc, pad Start: pause\n" +
-                $"{K(Settings.DrivingAction.GearUp)} / {K(Settings.DrivingAction.GearDown)}, shoulder buttons: gear up / down (manual)\n" +
-                $"{K(Settings.DrivingAction.Camera)}, Shift+{K(Settings.DrivingAction.Camera)}, pad Y: camera view   {K(Settings.DrivingAction.Rope)}: rope   {K(Settings.DrivingAction.Differential)}: diff\n" +
-                "Right drag, right stick: turn camera; wheel: zoom";
+            var w = LegendWords;
+            return $"{K(Settings.DrivingAction.Throttle)} / {K(Settings.DrivingAction.Brake)}, \u2191 / \u2193, RT / LT: {w("legend pedals")}\n" +
+                $"{K(Settings.DrivingAction.Left)} / {K(Settings.DrivingAction.Right)}, \u2190 / \u2192, L-stick: {w("legend steer")}\n" +
+                $"{K(Settings.DrivingAction.StartEngine)}, A: {w("StartEngine")}    Esc, Start: {w("legend pause")}\n" +
+                $"{K(Settings.DrivingAction.GearUp)} / {K(Settings.DrivingAction.GearDown)}, RB / LB: {w("legend gears")}\n" +
+                $"{K(Settings.DrivingAction.Camera)}, Shift+{K(Settings.DrivingAction.Camera)}, Y: {w("Camera")}   {K(Settings.DrivingAction.Rope)}: {w("Rope")}   {K(Settings.DrivingAction.Differential)}: {w("Differential")}\n" +
+                w("legend mouse");
         }
     }
 

@@ -104,11 +104,18 @@ public partial class sahne_ayarlar : ITruckUpsetListener
         return (TwoDigits(minutes), TwoDigits(seconds), TwoDigits(hundredths));
     }
 
+    // the clock and the dials change every frame: their texts are made once, not each frame
+    static readonly string[] TwoDigitTexts = [.. Enumerable.Range(0, 100).Select(v => v.ToString("00", CultureInfo.InvariantCulture))];
+    static readonly string[] SpeedTexts = [.. Enumerable.Range(0, 400).Select(v => v.ToString(CultureInfo.InvariantCulture) + " KM/H")];
+    static readonly string[] GearTexts = [.. Enumerable.Range(0, 16).Select(v => v.ToString(CultureInfo.InvariantCulture))];
+
     static string TwoDigits(int v)
     {
+        if ((uint)v < (uint)TwoDigitTexts.Length) return TwoDigitTexts[v];
         string s = v.ToString(CultureInfo.InvariantCulture);
         return s.Length == 1 ? "0" + s : s;
     }
+
 
     void ShowClock(float t)
     {
@@ -139,13 +146,17 @@ public partial class sahne_ayarlar : ITruckUpsetListener
     }
 
     /// <summary>"R" for reverse, else the gear's number.</summary>
-    public static string GearText(int gear) => gear == -1 ? "R" : gear.ToString(CultureInfo.InvariantCulture);
+    public static string GearText(int gear) => gear == -1 ? "R" : (uint)gear < (uint)GearTexts.Length ? GearTexts[gear] : gear.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
     /// The speed read from the chassis' own velocity, metres a second to km/h. The wheels' spin would need
     /// each truck's tyre size, and reads high whenever they slip.
     /// </summary>
-    public static string SpeedText(float metresPerSecond) => ((int)(metresPerSecond * 3.6f)).ToString(CultureInfo.InvariantCulture) + " KM/H";
+    public static string SpeedText(float metresPerSecond)
+    {
+        int kmh = (int)(metresPerSecond * 3.6f);
+        return (uint)kmh < (uint)SpeedTexts.Length ? SpeedTexts[kmh] : kmh.ToString(CultureInfo.InvariantCulture) + " KM/H";
+    }
 
     /// <summary>Re-aims the orbit camera each frame (the controls choose the truck or the trailer).</summary>
     partial void AimOrbitCamera(int mode);
@@ -162,13 +173,19 @@ public partial class sahne_ayarlar : ITruckUpsetListener
         if (EndingShown) return;
         SetActive(panel_pause, true);
         SetActive(bg_panel_pause, true);
-        if (SceneManager.GetActiveScene().BuildIndex != SceneIndex.Race) Time.TimeScale = 0f;
+        if (SceneManager.GetActiveScene().BuildIndex != SceneIndex.Race)
+        {
+            Time.TimeScale = 0f;
+            // the truck, the air and every cue hold still with the game
+            AudioListener.Pause = true;
+        }
     }
 
     public void devam()
     {
         ClosePausePanel();
         Time.TimeScale = 1f;
+        AudioListener.Pause = false;
     }
 
     /// <summary>Hides the pause panel and its background, leaving the game speed alone.</summary>
@@ -183,6 +200,7 @@ public partial class sahne_ayarlar : ITruckUpsetListener
 
     public void ana_menu()
     {
+        AudioListener.Pause = false;
         StopAndHideVehicles();
         Time.TimeScale = 0.9f;
         SceneManager.LoadScene(SceneIndex.Menu);
@@ -198,6 +216,7 @@ public partial class sahne_ayarlar : ITruckUpsetListener
     public void restart()
     {
         Time.TimeScale = 0.9f;
+        AudioListener.Pause = false;
         if (PlayerPrefs.GetInt(ProfileKeys.check) == 1)
         {
             SetActive(KaybetPanel, true);

@@ -55,6 +55,8 @@ public partial class sahne_ayarlar : Behaviour
     public void Start1()
     {
         Time.TimeScale = 0.9f;
+        // a level left from its pause panel by another way than resume must not start silent
+        AudioListener.Pause = false;
         bitis = false;
         int mode = PlayerPrefs.GetInt(ProfileKeys.oyun_modu);
         switch (mode)
@@ -85,7 +87,11 @@ public partial class sahne_ayarlar : Behaviour
                 ShowCountdownPanel();
                 break;
         }
-        if (mode != GameMode.Race) PlaceSinglePlayer();
+        if (mode != GameMode.Race)
+        {
+            LevelOverride.ApplyTo(this, mode);
+            PlaceSinglePlayer();
+        }
         Oyunmoduu = PlayerPrefs.GetInt(ProfileKeys.oyun_modu);
         if (Camera.Main is { } cam)
         {

@@ -80,6 +80,7 @@ public partial class mainMenu1
             _ => (-1, -1),
         };
         if (particles < 0) return;
+        GraphicsChoices.ForgetAdvanced();
         QualitySettings.SetQualityLevel(dr.Value);
         PlayerPrefs.SetInt(ProfileKeys.Quality, dr.Value);
         PlayerPrefs.SetInt(ProfileKeys.Particles, particles);

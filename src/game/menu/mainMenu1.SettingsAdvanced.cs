@@ -2,6 +2,7 @@ using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Profile;
+using Gravelpeak.Settings;
 using UIDropdown = Gravelpeak.Platform.UI.Dropdown;
 
 namespace Gravelpeak.Menu;
@@ -14,7 +15,7 @@ public partial class mainMenu1
 {
     /// <summary>Control type: children 0 buttons, 1 steering wheel, 2 tilt.</summary>
     public GameObject? kontrol_obje;
-    /// <summary>Anti-aliasing: children 0 off, 1 two, 2 four, 3 eight samples.</summary>
+    /// <summary>Anti-aliasing: one child per sample count the window gives (off, 4x).</summary>
     public GameObject? kontrol_obje_anti;
     /// <summary>Shadows: children 0 off, 1 low, 2 medium, 3 high.</summary>
     public GameObject? kontrol_obje_golge;
@@ -26,29 +27,34 @@ public partial class mainMenu1
     /// <summary>Cycle positions of the six choices; every menu starts them at 0.</summary>
     public int i, anti_deg, golge, mesafe, particles, titresim;
 
-    static readonly int[] AntiSamples = [0, 2, 4, 8];
-    static readonly float[] ShadowDistances = [0f, 10f, 20f, 25f];
+    static IReadOnlyList<int> AntiSamples => GraphicsChoices.AntiSamples;
+    static float[] ShadowDistances => GraphicsChoices.ShadowDistances;
+    // a level shows the anti-aliasing it gives
+    static int AntiOf(int level) => GraphicsChoices.AntiChoiceOf(QualitySettings.Levels[level].AntiAliasing);
 
-    /// <summary>Opens the advanced panel showing the stored choices of the quality level.</summary>
+    /// <summary>Opens the advanced panel showing the saved choices, or those of the quality level the drop-down chose.</summary>
     public void Advancced()
     {
-        switch (PlayerPrefs.GetInt(ProfileKeys.Quality))
+        int quality = PlayerPrefs.GetInt(ProfileKeys.Quality);
+        // after a save the panel shows what was saved, not the level its shadow choice brought
+        if (GraphicsChoices.AdvancedSaved) quality = 3;
+        switch (quality)
         {
             case 0:
                 ShowAdvanced(anti: 0, shadows: 0, camera: 0, particleOn: 0, vibrationOn: 1);
                 break;
             case 1:
                 ShowControlType();
-                ShowAdvanced(1, 1, 1, 1, 1);
+                ShowAdvanced(AntiOf(1), 1, 1, 1, 1);
                 break;
             case 2:
                 ShowControlType();
-                ShowAdvanced(3, 3, 2, 1, 1);
+                ShowAdvanced(AntiOf(2), 3, 2, 1, 1);
                 break;
             case 3:
                 ShowControlType();
                 ShowAdvanced(
-                    Array.IndexOf(AntiSamples, PlayerPrefs.GetInt(ProfileKeys.anti)),
+                    GraphicsChoices.AntiChoiceOf(PlayerPrefs.GetInt(ProfileKeys.anti)),
                     PlayerPrefs.GetInt(ProfileKeys.golge),
                     PlayerPrefs.GetInt(ProfileKeys.kamera_mesafe),
                     PlayerPrefs.GetInt(ProfileKeys.Particles),
@@ -78,7 +84,7 @@ public partial class mainMenu1
         PlayerPrefs.SetInt(ProfileKeys.kontrol, i);
     }
 
-    public void antialiasing(int j) => ShowChoice(kontrol_obje_anti, anti_deg = Cycle(anti_deg, j, 4));
+    public void antialiasing(int j) => ShowChoice(kontrol_obje_anti, anti_deg = Cycle(anti_deg, j, AntiSamples.Count));
     public void golge_ayar(int j) => ShowChoice(kontrol_obje_golge, golge = Cycle(golge, j, 4));
     public void kamera_mesafe(int j) => ShowChoice(kontrol_kamera_mesafe, mesafe = Cycle(mesafe, j, 3));
     public void particles_fonk(int j) => ShowChoice(kontrol_kamera_particles, particles = Cycle(particles, j, 2));
@@ -94,13 +100,13 @@ public partial class mainMenu1
     /// <summary>Saves what the panel shows; the drop-down turns to custom.</summary>
     public void kaydet_gelismis()
     {
-        if (Dropdown?.GetComponent<UIDropdown>() is { } custom) custom.Value = 3;
+        if (Dropdown?.GetComponent<UIDropdown>() is { } custom) custom.Value = GraphicsChoices.CustomOption;
 
         int anti = ShownChoice(kontrol_obje_anti);
         if (anti >= 0)
         {
-            QualitySettings.AntiAliasing = AntiSamples[Math.Min(anti, 3)];
-            PlayerPrefs.SetInt(ProfileKeys.anti, AntiSamples[Math.Min(anti, 3)]);
+            QualitySettings.AntiAliasing = AntiSamples[Math.Min(anti, AntiSamples.Count - 1)];
+            PlayerPrefs.SetInt(ProfileKeys.anti, AntiSamples[Math.Min(anti, AntiSamples.Count - 1)]);
         }
 
         int shadows = ShownChoice(kontrol_obje_golge);
@@ -128,7 +134,7 @@ public partial class mainMenu1
         }
         // the level just set brings its own shadow distance and sample count; the player's choice wins
         if (shadows >= 0) QualitySettings.ShadowDistance = ShadowDistances[Math.Min(shadows, 3)];
-        if (anti >= 0) QualitySettings.AntiAliasing = AntiSamples[Math.Min(anti, 3)];
+        if (anti >= 0) QualitySettings.AntiAliasing = AntiSamples[Math.Min(anti, AntiSamples.Count - 1)];
 
         int camera = ShownChoice(kontrol_kamera_mesafe);
         if (camera >= 0) PlayerPrefs.SetInt(ProfileKeys.kamera_mesafe, Math.Min(camera, 2));

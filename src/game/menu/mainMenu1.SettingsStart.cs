@@ -1,5 +1,4 @@
 using Gravelpeak.Platform.Audio;
-using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Services;
 using Gravelpeak.Platform.Storage;
@@ -57,11 +56,13 @@ public partial class mainMenu1
     {
         sound = PlayerPrefs.GetInt(ProfileKeys.Sound);
         music = PlayerPrefs.GetInt(ProfileKeys.Music);
-        int quality = PlayerPrefs.GetInt(ProfileKeys.Quality);
+        // custom while the advanced save is the latest choice, as the save left it
+        int quality = GraphicsChoices.AdvancedSaved ? GraphicsChoices.CustomOption : PlayerPrefs.GetInt(ProfileKeys.Quality);
         // shown only: a notified change would rewrite the effects of that level over the player's own
         dr?.SetValueWithoutNotify(quality);
         dr?.GetComponent<KeepDropdownChoice>()?.Keep(quality);
-        QualitySettings.SetQualityLevel(quality);
+        // the level alone would replace the shadow distance and sample count the advanced panel saved
+        GraphicsChoices.ApplyStored();
         DesktopSettings.ApplyVolume();
         if (sound == 1)
         {

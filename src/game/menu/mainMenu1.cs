@@ -86,6 +86,7 @@ public partial class mainMenu1 : Behaviour
         ShowControlType();
         if (BuyButton is not null) { BuyButton.SetActive(true); BuyButton.SetActive(false); }
         Time.TimeScale = 0.9f;
+        Platform.Audio.AudioListener.Pause = false;
         ProfileDefaults.WriteMenuStart();
         if (ProfileDefaults.IsNewProfile)
             ProfileDefaults.WriteFirstStart(DeviceQuality.FirstStartQuality(
@@ -104,6 +105,12 @@ public partial class mainMenu1 : Behaviour
         {
             PlaceMarker(next, 60f);
             ScrollMapTo(next);
+        }
+        // every level done: no next one to point at, so the marker stays under the last
+        else if (PlayerPrefs.GetInt(ProfileKeys.@lock) >= level_button.Count && LevelButton(level_button.Count - 1) is { } last)
+        {
+            PlaceMarker(last, 30f);
+            ScrollMapTo(last);
         }
     }
 

@@ -55,7 +55,22 @@ public static class DesktopSettings
                 return;
             }
             PlayerPrefs.SetInt(ProfileKeys.desktop_resolution, Pack(value.Width, value.Height));
+            CommandLineSize = null;
             ApplyWindow();
+        }
+    }
+
+    static Runtime? _commandLineOwner;
+    static (int Width, int Height)? _commandLineSize;
+
+    /// <summary>The window size the command line chose for this run (nothing stored), until the player picks one.</summary>
+    public static (int Width, int Height)? CommandLineSize
+    {
+        get => _commandLineOwner == Runtime.Current ? _commandLineSize : null;
+        set
+        {
+            _commandLineSize = value;
+            _commandLineOwner = Runtime.Current;
         }
     }
 
@@ -107,7 +122,7 @@ public static class DesktopSettings
 
     static void ApplyWindow()
     {
-        var (w, h) = Resolution;
+        var (w, h) = CommandLineSize ?? Resolution;
         Screen.SetResolution(w, h, WindowMode == WindowMode.Fullscreen);
     }
 

@@ -13,6 +13,8 @@ public sealed class DesktopSettingsPanel : Behaviour
     public Slider? Volume;
 
     public string WindowedWord = "Windowed", FullscreenWord = "Fullscreen", OnWord = "On", OffWord = "Off";
+    /// <summary>Follows a window size the command line chose, which the list of sizes may not hold.</summary>
+    public string CommandLineWord = "(command line)";
 
     protected override void OnEnable() => Refresh();
 
@@ -41,7 +43,7 @@ public sealed class DesktopSettingsPanel : Behaviour
         Refresh();
     }
 
-    /// <summary>Shows the stored values (F11 switches the window for this run only and stores nothing).</summary>
+    /// <summary>Shows the stored values and the window size in force (F11 switches the window for this run only and stores nothing).</summary>
     public void Refresh()
     {
         if (WindowModeText is not null) WindowModeText.Content = DesktopSettings.WindowMode == WindowMode.Fullscreen ? FullscreenWord : WindowedWord;
@@ -49,7 +51,22 @@ public sealed class DesktopSettingsPanel : Behaviour
         float v = DesktopSettings.Volume;
         Volume?.SetValueWithoutNotify(v);
         if (VolumeText is not null) VolumeText.Content = MathF.Round(v * 100f).ToString(CultureInfo.InvariantCulture) + " %";
-        int index = DesktopSettings.IndexOf(DesktopSettings.Resolution);
-        if (Resolution is not null && index >= 0) Resolution.SetValueWithoutNotify(index);
+        ShowWindowSize();
+    }
+
+    // the size the window has: the stored one, or the command line's for this run as an extra last entry
+    void ShowWindowSize()
+    {
+        if (Resolution is null) return;
+        var given = DesktopSettings.CommandLineSize;
+        var texts = DesktopSettings.Resolutions.Select(DesktopSettings.Describe).ToList();
+        if (given is { } size) texts.Add(DesktopSettings.Describe(size) + " " + CommandLineWord);
+        if (!Resolution.Options.Select(o => o.Text).SequenceEqual(texts))
+        {
+            Resolution.ClearOptions();
+            Resolution.AddOptions(texts);
+        }
+        int index = given is null ? DesktopSettings.IndexOf(DesktopSettings.Resolution) : texts.Count - 1;
+        if (index >= 0) Resolution.SetValueWithoutNotify(index);
     }
 }

@@ -12,10 +12,16 @@ public static class DesktopStartup
     {
         if (options.Fullscreen is null) options.Fullscreen = DesktopSettings.WindowMode == WindowMode.Fullscreen;
         if (!commandLine.Contains("--size"))
+        {
             (options.Width, options.Height) = DesktopSettings.Resolution;
+            DesktopSettings.CommandLineSize = null;
+        }
+        else DesktopSettings.CommandLineSize = (options.Width, options.Height);
         DesktopSettings.ApplyVSync();
-        // multisampling is fixed when the window opens: the advanced panel's choice arrives here, at the next start
-        if (options.Quality is null && PlayerPrefs.HasKey(ProfileKeys.anti)) QualitySettings.AntiAliasing = PlayerPrefs.GetInt(ProfileKeys.anti);
+        // multisampling is fixed when the window opens, so the window starts from the stored graphics:
+        // the level and over it the advanced panel's choices, unless the command line asks for a level
+        if (options.Quality is int asked) QualitySettings.SetQualityLevel(asked);
+        else if (PlayerPrefs.HasKey(ProfileKeys.Quality)) GraphicsChoices.ApplyStored();
         DesktopSettings.ApplyVolume();
     }
 }

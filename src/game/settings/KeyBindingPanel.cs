@@ -30,6 +30,14 @@ public sealed class KeyBindingPanel : Behaviour
         Refresh();
     }
 
+    /// <summary>Stops waiting for a key, as Esc does.</summary>
+    public void Cancel()
+    {
+        if (Waiting is null) return;
+        Waiting = null;
+        Refresh();
+    }
+
     public void ResetKeys()
     {
         Waiting = null;

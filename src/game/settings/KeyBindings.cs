@@ -31,16 +31,35 @@ public static class KeyBindings
     public static bool CanBind(KeyCode key) => Enum.IsDefined(key) && !Reserved.Contains(key);
 
     /// <summary>The key of one action.</summary>
-    public static KeyCode Get(DrivingAction action) => All()[(int)action];
+    public static KeyCode Get(DrivingAction action) => Current()[(int)action];
 
-    /// <summary>Every action's key, by action. A stored key that cannot be bound, or that an earlier action already has, gives way to the default.</summary>
-    public static KeyCode[] All()
+    /// <summary>Every action's key, by action, as a new array. A stored key that cannot be bound, or that an earlier action already has, gives way to the default.</summary>
+    public static KeyCode[] All() => [.. Current()];
+
+    static readonly string[] StoreKeys = [.. Actions.Select(StoreKey)];
+    static readonly int[] Stored = new int[Defaults.Length];
+    static KeyCode[]? _resolved;
+
+    /// <summary>As <see cref="All"/>, read every frame by the driving keys: worked out again only when a stored binding changed.</summary>
+    public static IReadOnlyList<KeyCode> Current()
+    {
+        bool same = _resolved is not null;
+        for (int i = 0; i < Stored.Length; i++)
+        {
+            int v = PlayerPrefs.GetInt(StoreKeys[i], (int)Defaults[i]);
+            if (v != Stored[i]) { Stored[i] = v; same = false; }
+        }
+        if (!same) _resolved = Resolve();
+        return _resolved!;
+    }
+
+    static KeyCode[] Resolve()
     {
         var keys = new KeyCode[Defaults.Length];
         var taken = new HashSet<KeyCode>();
         foreach (var a in Actions)
         {
-            var stored = (KeyCode)PlayerPrefs.GetInt(StoreKey(a), (int)Default(a));
+            var stored = (KeyCode)Stored[(int)a];
             if (!CanBind(stored) || taken.Contains(stored))
             {
                 if (stored != Default(a)) Log.WarnOnce("key-binding:" + a, $"stored key {stored} for {a} cannot be used; {Default(a)} instead");

@@ -17,9 +17,11 @@ public class DinamikFriction : Behaviour
 
     IEnumerator Loop()
     {
+        var wait = new WaitForSeconds(0f);
         while (true)
         {
-            yield return new WaitForSeconds(GameRandom.Range(0.5f, 1f));
+            wait.Seconds = GameRandom.Range(0.5f, 1f);
+            yield return wait;
             if (Band(seviye) is not var (a, b)) continue;
             foreach (var m in physic)
                 if (m is not null) m.DynamicFriction = GameRandom.Range(a, b) * (1f + tutunma);

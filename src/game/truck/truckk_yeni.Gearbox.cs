@@ -136,12 +136,18 @@ public partial class truckk_yeni
     /// <summary>Refreshes the speed and gear texts every half second.</summary>
     public IEnumerator HizYazirma()
     {
+        var wait = new WaitForSeconds(0.5f);
         while (true)
         {
-            yield return new WaitForSeconds(0.5f);
+            yield return wait;
             egg = (int)(ChassisSpeed * 3.6f);
-            if (te1 is not null) te1.Content = egg.ToString(CultureInfo.InvariantCulture);
-            if (te is not null) te.Content = currentGear.ToString(CultureInfo.InvariantCulture);
+            if (te1 is not null) te1.Content = NumberText(egg);
+            if (te is not null) te.Content = NumberText(currentGear);
         }
     }
+
+    // shown twice a second while driving: made once
+    static readonly string[] NumberTexts = [.. Enumerable.Range(0, 400).Select(v => v.ToString(CultureInfo.InvariantCulture))];
+
+    static string NumberText(int v) => (uint)v < (uint)NumberTexts.Length ? NumberTexts[v] : v.ToString(CultureInfo.InvariantCulture);
 }

@@ -104,6 +104,7 @@ public partial class truckk_yeni : Behaviour
         CreateSoundSources();
         foreach (var rb in _wheelBodies)
             if (rb is not null) rb.MaxAngularVelocity = MaxAngularVel;
+        CreateAxleLocks();
     }
 
     void CacheParts()

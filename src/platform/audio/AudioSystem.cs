@@ -13,7 +13,7 @@ public sealed class AudioSystem : EngineSystem
     readonly List<AudioSource> _sources = new();
     readonly List<AudioListener> _listeners = new();
     readonly List<AudioReverbZone> _zones = new();
-    readonly List<VoiceCommand> _voices = new();
+    readonly MixFrame _frame = new();
     float _masterVolume = 1f;
     bool _outputTried;
 
@@ -69,7 +69,8 @@ public sealed class AudioSystem : EngineSystem
     MixFrame BuildFrame()
     {
         var (ear, right) = ListenerPose();
-        _voices.Clear();
+        var frame = _frame;
+        frame.Clear();
         foreach (var s in _sources)
         {
             if (!s.IsPlaying) continue;
@@ -78,13 +79,14 @@ public sealed class AudioSystem : EngineSystem
             if (s.MainVoicePlaying)
             {
                 var clip = s.Clip!;
-                _voices.Add(new VoiceCommand(s.VoiceId, s.Version, clip.Data, clip.Frequency, s.Loop, s.PositionSamples, s.Pitch, left, rightGain));
+                frame.Add(new VoiceCommand(s.VoiceId, s.Version, clip.Data, clip.Frequency, s.Loop, s.PositionSamples, s.Pitch, left, rightGain));
             }
             foreach (var shot in s.OneShots)
-                _voices.Add(new VoiceCommand(shot.Id, 0, shot.Clip.Data, shot.Clip.Frequency, false, shot.Position, s.Pitch,
+                frame.Add(new VoiceCommand(shot.Id, 0, shot.Clip.Data, shot.Clip.Frequency, false, shot.Position, s.Pitch,
                     left * shot.VolumeScale, rightGain * shot.VolumeScale));
         }
-        return new MixFrame(_voices.ToArray(), ReverbAt(ear));
+        frame.Reverb = ReverbAt(ear);
+        return frame;
     }
 
     (Vector3 position, Vector3 right) ListenerPose()

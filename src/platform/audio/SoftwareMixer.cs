@@ -15,7 +15,9 @@ internal sealed class SoftwareMixer
     readonly float[] _left = new float[Block], _right = new float[Block], _send = new float[Block], _wet = new float[Block];
     readonly Reverb _reverb;
     readonly float _smoothing;
-    MixFrame _latest = MixFrame.Silent;
+    // a triple buffer: the game fills one, the mixer reads another, the third waits; bit 2 of the state marks it fresh
+    readonly MixFrame[] _buffers = [new(), new(), new()];
+    int _state = 1, _back, _front = 2;
     MixFrame? _applied;
     float _wetLevel;
 
@@ -32,14 +34,21 @@ internal sealed class SoftwareMixer
     /// <summary>Voices sounding or fading out now.</summary>
     public int ActiveVoices => _slots.Count(s => s.Active);
 
-    /// <summary>Called by the game thread once a frame.</summary>
-    public void Publish(MixFrame frame) => Volatile.Write(ref _latest, frame);
+    /// <summary>Called by the game thread once a frame; the frame is copied, the caller may fill it again.</summary>
+    public void Publish(MixFrame frame)
+    {
+        _buffers[_back].CopyFrom(frame);
+        _back = Interlocked.Exchange(ref _state, _back | 4) & 3;
+    }
 
     /// <summary>Fills interleaved stereo samples (left, right, left, ...) with the mix.</summary>
     public void Render(Span<float> interleaved)
     {
-        var frame = Volatile.Read(ref _latest);
-        if (!ReferenceEquals(frame, _applied)) Apply(frame);
+        if ((Volatile.Read(ref _state) & 4) != 0)
+        {
+            _front = Interlocked.Exchange(ref _state, _front) & 3;
+            Apply(_buffers[_front]);
+        }
         int frames = interleaved.Length / 2;
         for (int done = 0; done < frames; done += Block)
         {
@@ -59,7 +68,7 @@ internal sealed class SoftwareMixer
     {
         _applied = frame;
         foreach (var s in _slots) s.Seen = false;
-        foreach (var cmd in frame.Voices)
+        foreach (ref readonly var cmd in frame.VoiceSpan)
         {
             var slot = Find(cmd.Id);
             if (slot is not null && slot.Version != cmd.Version)

@@ -14,6 +14,7 @@ public sealed class HeadlessHarness
     public HeadlessHarness(Action<SceneRegistry>? registerScenes = null, int seed = 1, float frameTime = 1f / 60f)
     {
         Runtime = Runtime.Reset();
+        Runtime.Scenes.PrepareOnWorker = false;
         GameRandom.Seed(seed);
         FrameTime = frameTime;
         registerScenes?.Invoke(Runtime.Scenes);

@@ -26,6 +26,9 @@ public sealed class HostOptions
 
     public static string UsageFor(string command) => $"usage: {command} [options]\n" + Options;
 
+    /// <summary>The usage text with the game's own options after the engine's.</summary>
+    public static string UsageWith(IGameOptions? game) => game is null ? Usage : Usage + "\n" + game.Usage;
+
     const string Options = """
           --windowed | --fullscreen   window mode
           --size WxH                  window size (default 1280x720)
@@ -39,8 +42,8 @@ public sealed class HostOptions
           --headless                  run without a window or sound
         """;
 
-    /// <summary>Parses the arguments; on a bad one returns null and a message for the player.</summary>
-    public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
+    /// <summary>Parses the arguments; on a bad one returns null and a message for the player. Options the engine does not know go to <paramref name="game"/>.</summary>
+    public static HostOptions? Parse(IReadOnlyList<string> args, out string? error, IGameOptions? game = null)
     {
         var o = new HostOptions();
         error = null;
@@ -89,6 +92,9 @@ public sealed class HostOptions
                     if (string.IsNullOrWhiteSpace(o.ProfileDir)) { error = "--profile needs a folder"; return null; }
                     break;
                 default:
+                    int used = game?.Take(args, i, out error) ?? 0;
+                    if (error is not null) return null;
+                    if (used > 0) { i += used - 1; break; }
                     error = $"unknown option '{a}'";
                     return null;
             }

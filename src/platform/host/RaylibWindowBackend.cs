@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
 using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Render.Raylib;
 using Gravelpeak.Platform.Scene;
@@ -11,9 +14,11 @@ namespace Gravelpeak.Platform.Host;
 /// A resizable native window: vsync as <see cref="QualitySettings.VSyncCount"/> says, F11 or Alt+Enter toggles
 /// fullscreen (borderless), Esc does not close it. Each frame it makes the window changes asked through
 /// <see cref="Screen.SetResolution"/> and the vsync switch, keeps <see cref="Screen"/> current, draws the
-/// scene and offers the 2D surface. Multisampling is fixed when the window opens.
+/// scene and offers the 2D surface. Multisampling is fixed when the window opens. F12 saves the frame into
+/// the pictures folder (<see cref="PictureShots"/>) and names the file on screen for a moment; raylib's own
+/// F12 key, which writes into the working folder, is refused at its file write.
 /// </summary>
-public sealed class RaylibWindowBackend : IHostBackend
+public sealed partial class RaylibWindowBackend : IHostBackend
 {
     readonly Stopwatch _clock = Stopwatch.StartNew();
     readonly RaylibSceneRenderer _renderer;
@@ -25,6 +30,12 @@ public sealed class RaylibWindowBackend : IHostBackend
     RlImage? _captured;
     bool _disposed;
     bool _vsync;
+    bool _shotKey;
+    string? _note;
+    double _noteUntil;
+
+    // raylib writes a file only while this is set: its built-in screenshot key finds it clear
+    static bool _writeAllowed;
 
     /// <summary>Opens the window; check <see cref="WindowSupport.CanOpenWindow"/> first. Multisampling follows the quality level now.</summary>
     public RaylibWindowBackend(HostOptions options, bool? vsync = null, string? fontPath = null)
@@ -35,6 +46,11 @@ public sealed class RaylibWindowBackend : IHostBackend
         if (_vsync) flags |= ConfigFlags.VSyncHint;
         if (QualitySettings.AntiAliasing > 0) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        unsafe
+        {
+            Raylib.SetTraceLogCallback(&OnRaylibLog);
+            Raylib.SetSaveFileDataCallback(&OnRaylibSave);
+        }
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, Application.Identity.WindowTitle);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -69,6 +85,7 @@ public sealed class RaylibWindowBackend : IHostBackend
         _frame++;
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) ToggleFullscreen();
+        if (Raylib.IsKeyPressed(KeyboardKey.F12)) _shotKey = true;
         ApplyRequests();
         UpdateScreen();
         // the scene may hold no renderer yet; the system still has to exist to draw the sky
@@ -81,13 +98,89 @@ public sealed class RaylibWindowBackend : IHostBackend
     public void EndFrame()
     {
         _draw2D.ResetClips();
-        Draw2D.Current = null;
+        if (_shotKey)
+        {
+            _shotKey = false;
+            Rlgl.DrawRenderBatchActive();
+            SavePictureShot();
+        }
+        DrawNote();
         if (_frame == _captureFrame)
         {
             Rlgl.DrawRenderBatchActive();
             _captured = Raylib.LoadImageFromScreen();
         }
+        Draw2D.Current = null;
         Raylib.EndDrawing();
+    }
+
+    /// <summary>The frame as drawn so far (the note is drawn after it) into a new file of the pictures folder.</summary>
+    void SavePictureShot()
+    {
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var folder = PictureShots.Folder(Application.Identity.WindowTitle);
+            Directory.CreateDirectory(folder);
+            var path = PictureShots.NextPath(folder, DateTime.Now);
+            if (!Export(image, path)) { Log.Error($"screenshot {path} could not be written"); return; }
+            Log.Info($"screenshot saved to {path}");
+            _note = PictureShots.Note(path);
+            _noteUntil = _clock.Elapsed.TotalSeconds + PictureShots.NoteSeconds;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Error($"screenshot could not be written: {e.Message}");
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+
+    void DrawNote()
+    {
+        if (_note is null) return;
+        if (_clock.Elapsed.TotalSeconds > _noteUntil) { _note = null; return; }
+        float size = MathF.Max(14f, Screen.Height / 40f), pad = size * 0.6f;
+        var text = _draw2D.MeasureText(_note, size);
+        var box = new RectF(pad, Screen.Height - text.Y - 3f * pad, text.X + 2f * pad, text.Y + 2f * pad);
+        _draw2D.FillRoundedRect(box, pad, new Scene.Color(0.05f, 0.06f, 0.08f, 0.82f));
+        _draw2D.DrawText(_note, new System.Numerics.Vector2(box.X + pad, box.Y + pad), size, Scene.Color.White);
+    }
+
+    static bool Export(RlImage image, string path)
+    {
+        _writeAllowed = true;
+        try { return Raylib.ExportImage(image, path); }
+        finally { _writeAllowed = false; }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static unsafe CBool OnRaylibSave(sbyte* fileName, void* data, int size)
+    {
+        if (!_writeAllowed || fileName is null || data is null || size < 0) return false;
+        try
+        {
+            File.WriteAllBytes(new string(fileName), new ReadOnlySpan<byte>(data, size).ToArray());
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"{new string(fileName)}: {e.Message}");
+            return false;
+        }
+    }
+
+    [GeneratedRegex(@"screenshot\d{3}\.png")]
+    private static partial Regex BuiltInShot();
+
+    /// <summary>raylib's messages into the log, less those of the refused built-in screenshot.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static unsafe void OnRaylibLog(int level, sbyte* text, sbyte* args)
+    {
+        string message = Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
+        if (BuiltInShot().IsMatch(message)) return;
+        if (level >= (int)TraceLogLevel.Error) Log.Error("raylib: " + message);
+        else if (level >= (int)TraceLogLevel.Warning) Log.Warn("raylib: " + message);
+        else Log.Info("raylib: " + message);
     }
 
     /// <summary>Saves the frame chosen by --frames (read before the buffers swapped), else what the screen shows now.</summary>
@@ -99,7 +192,7 @@ public sealed class RaylibWindowBackend : IHostBackend
         {
             var full = Path.GetFullPath(path);
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            bool ok = Raylib.ExportImage(image, full);
+            bool ok = Export(image, full);
             if (!ok) Log.Error($"screenshot {full} could not be written");
             return ok;
         }

@@ -12,7 +12,12 @@ internal sealed class CameraShakeSystem : EngineSystem
 
     public override void LateFrame()
     {
-        foreach (var s in _shakers.ToArray())
-            if (s.IsActiveAndEnabled) Runtime.SafeCall(s.ApplyShake, s, "camera shake");
+        // by index over the live list, each shaker's call made once: a frame allocates nothing
+        for (int i = _shakers.Count - 1; i >= 0; i--)
+        {
+            if (i >= _shakers.Count) continue;
+            var s = _shakers[i];
+            if (s.IsActiveAndEnabled) Runtime.SafeCall(s.ApplyShakeCall, s, "camera shake");
+        }
     }
 }

@@ -72,6 +72,9 @@ public sealed class CameraShaker : Behaviour
     }
 
     /// <summary>Runs once a frame after LateUpdate.</summary>
+    Action? _applyShakeCall;
+    internal Action ApplyShakeCall => _applyShakeCall ??= ApplyShake;
+
     internal void ApplyShake()
     {
         var t = Transform;

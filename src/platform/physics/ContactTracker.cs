@@ -12,19 +12,46 @@ internal sealed class ContactTracker
 {
     readonly record struct RawContact(Vector3 Point, Vector3 NormalTowardB, float Separation);
 
-    sealed class Pair(Collider a, Collider b)
+    // pairs come and go as crates touch and part; they and their reports are recycled, not collected
+    sealed class Pair
     {
-        public readonly Collider A = a, B = b;
-        public readonly Rigidbody? BodyA = a.AttachedRigidbody, BodyB = b.AttachedRigidbody;
+        public Collider A = null!, B = null!;
+        public Rigidbody? BodyA, BodyB;
         public readonly List<RawContact> Points = new();
         public readonly List<(Arbiter arbiter, bool flip)> Arbiters = new();
-        public int Seen = -1, ImpactStep = -1;
+        public int Seen, ImpactStep;
         public bool Entered;
         public Vector3 Impact, VelocityA, VelocityB;
+        public Collision? ForA, ForB;
+
+        public Pair Between(Collider a, Collider b)
+        {
+            A = a; B = b;
+            BodyA = a.AttachedRigidbody; BodyB = b.AttachedRigidbody;
+            Points.Clear();
+            Arbiters.Clear();
+            Seen = ImpactStep = -1;
+            Entered = false;
+            Impact = VelocityA = VelocityB = Vector3.Zero;
+            ForA?.Between(a, b);
+            ForB?.Between(b, a);
+            return this;
+        }
+
+        public void Release()
+        {
+            A = B = null!;
+            BodyA = BodyB = null;
+            Arbiters.Clear();
+            ForA?.Between(null!, null!);
+            ForB?.Between(null!, null!);
+        }
     }
 
     readonly Dictionary<long, Pair> _pairs = new();
+    readonly Stack<Pair> _spare = new();
     readonly List<long> _gone = new();
+    readonly List<long> _order = new();
     int _step;
 
     public int Count => _pairs.Count;
@@ -36,7 +63,7 @@ internal sealed class ContactTracker
         long key = PairKey.Of(a.Id, b.Id);
         if (!_pairs.TryGetValue(key, out var pair))
         {
-            pair = new Pair(a, b);
+            pair = (_spare.Count > 0 ? _spare.Pop() : new Pair()).Between(a, b);
             _pairs.Add(key, pair);
         }
         return pair;
@@ -119,8 +146,9 @@ internal sealed class ContactTracker
     public void Dispatch()
     {
         _gone.Clear();
-        foreach (var (key, p) in _pairs)
+        foreach (var key in SortedKeys())
         {
+            if (!_pairs.TryGetValue(key, out var p)) continue;
             if (p.Seen == _step)
             {
                 bool enter = !p.Entered;
@@ -128,16 +156,36 @@ internal sealed class ContactTracker
                 if (!Listened(p)) continue;
                 if (p.Points.Count == 0) GatherPoints(p);
                 var rel = enter && p.ImpactStep >= 0 ? p.Impact : p.VelocityB - p.VelocityA;
-                if (enter) Send(p, rel, static (b, c) => b.OnCollisionEnter(c), "OnCollisionEnter");
-                else Send(p, rel, static (b, c) => b.OnCollisionStay(c), "OnCollisionStay");
+                if (enter) Send(p, rel, Enter, "OnCollisionEnter");
+                else Send(p, rel, Stay, "OnCollisionStay");
             }
             else if (p.ImpactStep != _step)
             {
                 _gone.Add(key);
-                if (p.Entered && Listened(p)) Send(p, p.VelocityB - p.VelocityA, static (b, c) => b.OnCollisionExit(c), "OnCollisionExit", withPoints: false);
+                if (p.Entered && Listened(p)) Send(p, p.VelocityB - p.VelocityA, Exit, "OnCollisionExit", withPoints: false);
             }
         }
-        foreach (var k in _gone) _pairs.Remove(k);
+        foreach (var k in _gone) Drop(k);
+    }
+
+    static readonly Action<Behaviour, Collision> Enter = static (b, c) => b.OnCollisionEnter(c);
+    static readonly Action<Behaviour, Collision> Stay = static (b, c) => b.OnCollisionStay(c);
+    static readonly Action<Behaviour, Collision> Exit = static (b, c) => b.OnCollisionExit(c);
+
+    void Drop(long key)
+    {
+        if (!_pairs.Remove(key, out var pair)) return;
+        pair.Release();
+        _spare.Push(pair);
+    }
+
+    // pairs are first met in the broad phase's order, which is not the same from one process to the next
+    List<long> SortedKeys()
+    {
+        _order.Clear();
+        _order.AddRange(_pairs.Keys);
+        _order.Sort();
+        return _order;
     }
 
     static bool Listened(Pair p)
@@ -146,28 +194,26 @@ internal sealed class ContactTracker
 
     static void Send(Pair p, Vector3 relativeBToA, Action<Behaviour, Collision> call, string what, bool withPoints = true)
     {
-        var forA = new Collision(p.A, p.B, withPoints ? Points(p, forA: true) : null, relativeBToA);
-        var forB = new Collision(p.B, p.A, withPoints ? Points(p, forA: false) : null, -relativeBToA);
-        EventSender.Send(p.A, p.BodyA, b => call(b, forA), what);
-        EventSender.Send(p.B, p.BodyB, b => call(b, forB), what);
-    }
-
-    static ContactPoint[] Points(Pair p, bool forA)
-    {
-        var result = new ContactPoint[p.Points.Count];
-        for (int i = 0; i < result.Length; i++)
+        var forA = p.ForA ??= new Collision(p.A, p.B);
+        var forB = p.ForB ??= new Collision(p.B, p.A);
+        int count = withPoints ? p.Points.Count : 0;
+        forA.Fill(relativeBToA, count);
+        forB.Fill(-relativeBToA, count);
+        for (int i = 0; i < count; i++)
         {
             var raw = p.Points[i];
-            result[i] = forA
-                ? new ContactPoint(raw.Point, -raw.NormalTowardB, raw.Separation, p.A, p.B)
-                : new ContactPoint(raw.Point, raw.NormalTowardB, raw.Separation, p.B, p.A);
+            forA.SetContact(i, new ContactPoint(raw.Point, -raw.NormalTowardB, raw.Separation, p.A, p.B));
+            forB.SetContact(i, new ContactPoint(raw.Point, raw.NormalTowardB, raw.Separation, p.B, p.A));
         }
-        return result;
+        EventSender.Send(p.A, p.BodyA, call, forA, what);
+        EventSender.Send(p.B, p.BodyB, call, forB, what);
     }
 
     public void DropDestroyed()
     {
-        foreach (var (k, p) in _pairs.ToArray())
-            if (p.A.IsDestroyed || p.B.IsDestroyed) _pairs.Remove(k);
+        _gone.Clear();
+        foreach (var (k, p) in _pairs)
+            if (p.A.IsDestroyed || p.B.IsDestroyed) _gone.Add(k);
+        foreach (var k in _gone) Drop(k);
     }
 }

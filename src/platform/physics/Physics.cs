@@ -19,6 +19,9 @@ public static class Physics
     /// <summary>Whether queries see trigger colliders unless told otherwise (default true).</summary>
     public static bool QueriesHitTriggers { get => World.QueriesHitTriggers; set => World.QueriesHitTriggers = value; }
 
+    /// <summary>A hash of every moving body's pose and velocities, bit for bit: two runs that agree on it are the same run.</summary>
+    public static ulong StateHash() => World.StateHash();
+
     /// <summary>Stops (or restores) collisions between two layers, 0..31, both ways.</summary>
     public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)
     {

@@ -9,14 +9,22 @@ internal static class PhysicsListeners
 {
     static readonly ConcurrentDictionary<Type, (bool collisions, bool triggers)> Cache = new();
 
-    public static bool WantsCollisions(GameObject? go) => go is not null && Any(go, static f => f.collisions);
-    public static bool WantsTriggers(GameObject? go) => go is not null && Any(go, static f => f.triggers);
+    public static bool WantsCollisions(GameObject? go) => go is not null && Any(go, triggers: false);
+    public static bool WantsTriggers(GameObject? go) => go is not null && Any(go, triggers: true);
 
-    static bool Any(GameObject go, Func<(bool collisions, bool triggers), bool> pick)
+    // asked for every pair every step: no enumerator, no delegate
+    static bool Any(GameObject go, bool triggers)
     {
         if (go.IsDestroyed) return false;
-        foreach (var c in go.Components)
-            if (c is Behaviour && pick(Cache.GetOrAdd(c.GetType(), Inspect))) return true;
+        var components = go.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c is not Behaviour) continue;
+            var type = c.GetType();
+            if (!Cache.TryGetValue(type, out var f)) f = Cache.GetOrAdd(type, Inspect(type));
+            if (triggers ? f.triggers : f.collisions) return true;
+        }
         return false;
     }
 

@@ -40,4 +40,19 @@ public sealed partial class PhysicsWorld
         TerrainBody t => (_rayMask & (1 << t.Layer)) != 0,
         _ => false,
     };
+
+    internal ulong StateHash()
+    {
+        ulong hash = 14695981039346656037;
+        void Mix(float f) => hash = (hash ^ (uint)BitConverter.SingleToInt32Bits(f)) * 1099511628211;
+        foreach (var l in _moving)
+        {
+            ref var d = ref l.J.Data;
+            Mix(d.Position.X); Mix(d.Position.Y); Mix(d.Position.Z);
+            Mix(d.Orientation.X); Mix(d.Orientation.Y); Mix(d.Orientation.Z); Mix(d.Orientation.W);
+            Mix(d.Velocity.X); Mix(d.Velocity.Y); Mix(d.Velocity.Z);
+            Mix(d.AngularVelocity.X); Mix(d.AngularVelocity.Y); Mix(d.AngularVelocity.Z);
+        }
+        return hash;
+    }
 }

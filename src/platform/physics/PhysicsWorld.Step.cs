@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Gravelpeak.Platform.Scene;
 using Jitter2;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace Gravelpeak.Platform.Physics;
@@ -144,10 +145,12 @@ public sealed partial class PhysicsWorld
         foreach (var arbiter in l.J.Contacts) ApplyMaterials(arbiter);
     }
 
+    readonly List<Arbiter> _arbiters = new();
+
     void CollectContacts()
     {
         foreach (var l in _moving)
-        foreach (var arbiter in l.J.Contacts)
+        foreach (var arbiter in ByKey(l.J))
         {
             // each arbiter once: from its only moving body, or from the moving body with the lower id
             var other = arbiter.Body1 == l.J ? arbiter.Body2 : arbiter.Body1;
@@ -159,5 +162,28 @@ public sealed partial class PhysicsWorld
             if (c1 is null || c2 is null) continue;
             Contacts.Add(c1, c2, arbiter);
         }
+    }
+
+    /// <summary>A body's arbiters in the order of their shape keys, not in the order the broad phase happened to make them.</summary>
+    List<Arbiter> ByKey(RigidBody body)
+    {
+        _arbiters.Clear();
+        // the body's own enumerator, and an insertion sort over its few contacts: List.Sort would make a
+        // delegate every call, and a step allocates nothing
+        foreach (var arbiter in body.Contacts)
+        {
+            int i = _arbiters.Count;
+            _arbiters.Add(arbiter);
+            while (i > 0 && Before(arbiter, _arbiters[i - 1])) { _arbiters[i] = _arbiters[i - 1]; i--; }
+            _arbiters[i] = arbiter;
+        }
+        return _arbiters;
+    }
+
+    static bool Before(Arbiter a, Arbiter b)
+    {
+        var ka = a.Handle.Data.Key;
+        var kb = b.Handle.Data.Key;
+        return ka.Key1 != kb.Key1 ? ka.Key1 < kb.Key1 : ka.Key2 < kb.Key2;
     }
 }

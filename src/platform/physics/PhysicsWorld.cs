@@ -37,6 +37,9 @@ public sealed partial class PhysicsWorld : EngineSystem
             SubstepCount = 4,
             SolverIterations = (6, 4),
             AllowDeactivation = true,
+            // the regular solver works through contacts in the order the broad phase found them, and that
+            // order follows a hash seeded afresh in every process: the same inputs gave a different run
+            SolveMode = SolveMode.Deterministic,
         };
         var filter = new CollisionFilter(this);
         World.BroadPhaseFilter = filter;
@@ -139,6 +142,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         foreach (var l in _links) l.SyncFromTransform();
         foreach (var t in _terrains)
             if (t.Refresh()) World.DynamicTree.Update(t);
+        if (_couplings.Count > 0) RefreshCouplings();
     }
 
     void ApplyStructure()

@@ -5,16 +5,28 @@ namespace Gravelpeak.Platform.Physics;
 /// <summary>Trigger overlaps seen by the narrow phase this step against the last: enter, stay, exit.</summary>
 internal sealed class TriggerTracker
 {
-    sealed class Pair(Collider trigger, Collider other)
+    // recycled: a truck passing gates makes and drops pairs all the way along a course
+    sealed class Pair
     {
-        public readonly Collider Trigger = trigger, Other = other;
-        public readonly Rigidbody? TriggerBody = trigger.AttachedRigidbody, OtherBody = other.AttachedRigidbody;
+        public Collider Trigger = null!, Other = null!;
+        public Rigidbody? TriggerBody, OtherBody;
         public int Seen;
         public bool Entered;
+
+        public Pair Between(Collider trigger, Collider other)
+        {
+            Trigger = trigger; Other = other;
+            TriggerBody = trigger.AttachedRigidbody; OtherBody = other.AttachedRigidbody;
+            Seen = 0;
+            Entered = false;
+            return this;
+        }
     }
 
     readonly Dictionary<long, Pair> _pairs = new();
+    readonly Stack<Pair> _spare = new();
     readonly List<long> _gone = new();
+    readonly List<long> _order = new();
     int _step;
 
     public int Count => _pairs.Count;
@@ -26,7 +38,8 @@ internal sealed class TriggerTracker
         long key = PairKey.Of(a.Id, b.Id);
         if (!_pairs.TryGetValue(key, out var pair))
         {
-            pair = a.IsTrigger ? new Pair(a, b) : new Pair(b, a);
+            var fresh = _spare.Count > 0 ? _spare.Pop() : new Pair();
+            pair = a.IsTrigger ? fresh.Between(a, b) : fresh.Between(b, a);
             _pairs.Add(key, pair);
         }
         pair.Seen = _step;
@@ -35,23 +48,45 @@ internal sealed class TriggerTracker
     public void Dispatch()
     {
         _gone.Clear();
-        foreach (var (key, p) in _pairs)
+        foreach (var key in SortedKeys())
         {
+            if (!_pairs.TryGetValue(key, out var p)) continue;
             if (p.Seen != _step && StillInside(p)) p.Seen = _step;
             if (p.Seen == _step)
             {
                 bool enter = !p.Entered;
                 p.Entered = true;
-                Send(p, enter ? static (b, o) => b.OnTriggerEnter(o) : static (b, o) => b.OnTriggerStay(o), enter ? "OnTriggerEnter" : "OnTriggerStay");
+                Send(p, enter ? Enter : Stay, enter ? "OnTriggerEnter" : "OnTriggerStay");
             }
             else
             {
                 _gone.Add(key);
-                if (p.Entered) Send(p, static (b, o) => b.OnTriggerExit(o), "OnTriggerExit");
+                if (p.Entered) Send(p, Exit, "OnTriggerExit");
             }
         }
-        foreach (var k in _gone) _pairs.Remove(k);
+        foreach (var k in _gone) Drop(k);
     }
+
+    // pairs are first met in the broad phase's order, which is not the same from one process to the next
+    List<long> SortedKeys()
+    {
+        _order.Clear();
+        _order.AddRange(_pairs.Keys);
+        _order.Sort();
+        return _order;
+    }
+
+    void Drop(long key)
+    {
+        if (!_pairs.Remove(key, out var pair)) return;
+        pair.Trigger = pair.Other = null!;
+        pair.TriggerBody = pair.OtherBody = null;
+        _spare.Push(pair);
+    }
+
+    static readonly Action<Behaviour, Collider> Enter = static (b, o) => b.OnTriggerEnter(o);
+    static readonly Action<Behaviour, Collider> Stay = static (b, o) => b.OnTriggerStay(o);
+    static readonly Action<Behaviour, Collider> Exit = static (b, o) => b.OnTriggerExit(o);
 
     // a pair of which no body is awake is not tested again, but nothing has left (a static body never counts as awake)
     static bool StillInside(Pair p)
@@ -61,14 +96,16 @@ internal sealed class TriggerTracker
     {
         if (!PhysicsListeners.WantsTriggers(p.Trigger.GameObject) && !PhysicsListeners.WantsTriggers(p.Other.GameObject)
             && !PhysicsListeners.WantsTriggers(p.TriggerBody?.GameObject) && !PhysicsListeners.WantsTriggers(p.OtherBody?.GameObject)) return;
-        EventSender.Send(p.Trigger, p.TriggerBody, b => call(b, p.Other), what);
-        EventSender.Send(p.Other, p.OtherBody, b => call(b, p.Trigger), what);
+        EventSender.Send(p.Trigger, p.TriggerBody, call, p.Other, what);
+        EventSender.Send(p.Other, p.OtherBody, call, p.Trigger, what);
     }
 
     /// <summary>Forgets pairs with a destroyed collider without calling anyone (their scene is gone).</summary>
     public void DropDestroyed()
     {
-        foreach (var (k, p) in _pairs.ToArray())
-            if (p.Trigger.IsDestroyed || p.Other.IsDestroyed) _pairs.Remove(k);
+        _gone.Clear();
+        foreach (var (k, p) in _pairs)
+            if (p.Trigger.IsDestroyed || p.Other.IsDestroyed) _gone.Add(k);
+        foreach (var k in _gone) Drop(k);
     }
 }

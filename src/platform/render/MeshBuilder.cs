@@ -112,18 +112,22 @@ public static class MeshBuilder
     /// The heightfield as square chunks of at most <paramref name="chunkCells"/> mesh cells a side, in world space,
     /// with smooth normals that match across chunk seams and a colour per vertex (by default grass, earth and rock by slope).
     /// <paramref name="step"/> takes every n-th sample: a software rasteriser shades vertices on one thread, so
-    /// smooth ground drawn at 2 costs a quarter of the vertices.
+    /// smooth ground drawn at 2 costs a quarter of the vertices. <paramref name="progress"/> hears the share done after each chunk.
     /// </summary>
-    public static List<Mesh> HeightfieldChunks(Heightfield field, int chunkCells = 64, Func<Vector3, Vector3, Color>? colorOf = null, int step = 1)
+    public static List<Mesh> HeightfieldChunks(Heightfield field, int chunkCells = 64, Func<Vector3, Vector3, Color>? colorOf = null, int step = 1, Action<float>? progress = null)
     {
         chunkCells = Math.Clamp(chunkCells, 1, 254);
         step = Math.Clamp(step, 1, 64);
         colorOf ??= DefaultTerrainColor;
         var chunks = new List<Mesh>();
         int cellsX = (field.SamplesX - 1 + step - 1) / step, cellsZ = (field.SamplesZ - 1 + step - 1) / step;
+        int total = ((cellsX + chunkCells - 1) / chunkCells) * ((cellsZ + chunkCells - 1) / chunkCells);
         for (int cz = 0; cz < cellsZ; cz += chunkCells)
             for (int cx = 0; cx < cellsX; cx += chunkCells)
+            {
                 chunks.Add(Chunk(field, cx, cz, Math.Min(chunkCells, cellsX - cx), Math.Min(chunkCells, cellsZ - cz), step, colorOf));
+                progress?.Invoke((float)chunks.Count / total);
+            }
         return chunks;
     }
 

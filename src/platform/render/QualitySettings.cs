@@ -35,11 +35,14 @@ public static class QualitySettings
         set => State.ShadowDistance = RenderEnvironment.Finite(value, 0f, 500f, "shadow distance", State.ShadowDistance);
     }
 
-    /// <summary>Multisample count 0, 2, 4 or 8 (others round down). The window takes it when it opens.</summary>
+    /// <summary>The sample counts the window can give: off or 4x (its multisampling hint has one level).</summary>
+    public static readonly IReadOnlyList<int> AntiAliasingChoices = [0, 4];
+
+    /// <summary>Multisample count: 0, or 4 for any count of 2 or more (what the window gives). The window takes it when it opens.</summary>
     public static int AntiAliasing
     {
         get => State.AntiAliasing;
-        set => State.AntiAliasing = value >= 8 ? 8 : value >= 4 ? 4 : value >= 2 ? 2 : 0;
+        set => State.AntiAliasing = value >= 2 ? AntiAliasingChoices[^1] : 0;
     }
 
     /// <summary>Scales every camera's far clipping distance.</summary>

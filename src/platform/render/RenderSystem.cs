@@ -15,6 +15,7 @@ public sealed class RenderSystem : EngineSystem
     internal readonly List<Light> Lights = new();
     internal readonly List<ParticleSystem> ParticleSystems = new();
     internal readonly List<TrailRenderer> Trails = new();
+    readonly List<ParticleSystem> _simulating = new();
     internal readonly List<LineRenderer> Lines = new();
     internal readonly List<LensFlare> Flares = new();
 
@@ -49,7 +50,10 @@ public sealed class RenderSystem : EngineSystem
         float dt = Time.FrameDeltaTime;
         int live = 0;
         foreach (var p in ParticleSystems) live += p.ParticleCount;
-        foreach (var p in ParticleSystems.ToArray())
+        // a system may start or stop another while it runs: step a copy
+        _simulating.Clear();
+        _simulating.AddRange(ParticleSystems);
+        foreach (var p in _simulating)
         {
             int before = p.ParticleCount;
             p.Simulate(dt, Math.Max(0, Quality.ParticleBudget - live));

@@ -15,11 +15,14 @@ public sealed class AsyncOperation
     public bool IsDone { get; private set; }
     public float Progress { get; private set; }
 
-    internal void Begin(SceneDefinition def)
+    internal void Begin(SceneDefinition def, bool onWorker)
     {
         Definition = def;
-        if (def.Prepare is { } prepare)
-            _task = Task.Run(() => prepare(p => Volatile.Write(ref _reported, Math.Clamp(p, 0f, 1f))));
+        if (def.Prepare is not { } prepare) return;
+        object? Run() => prepare(p => Volatile.Write(ref _reported, Math.Clamp(p, 0f, 1f)));
+        if (onWorker) { _task = Task.Run(Run); return; }
+        try { _task = Task.FromResult(Run()); }
+        catch (Exception e) { _task = Task.FromException<object?>(e); }
     }
 
     internal void Fail() { IsDone = true; Progress = 0f; }

@@ -12,10 +12,18 @@ internal sealed class ComponentRegistry
         foreach (var (type, list) in _byType) if (type.IsInstanceOfType(c)) list.Add(c);
     }
 
+    int _dead;
+
+    /// <summary>
+    /// Takes a destroyed component out. The lists are swept in one pass once enough have died: removing each
+    /// one by one made unloading a course (thousands of components) quadratic.
+    /// </summary>
     public void Remove(Component c)
     {
-        _all.Remove(c);
-        foreach (var list in _byType.Values) list.Remove(c);
+        if (++_dead < 64 + _all.Count / 4) return;
+        _dead = 0;
+        _all.RemoveAll(static x => x.IsDestroyed);
+        foreach (var list in _byType.Values) list.RemoveAll(static x => x.IsDestroyed);
     }
 
     public IEnumerable<T> OfType<T>(bool includeInactive) where T : Component

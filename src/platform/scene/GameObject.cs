@@ -39,6 +39,9 @@ public sealed class GameObject : EngineObject
     public bool ActiveInHierarchy => _activeSelf && (Transform.Parent is null || Transform.Parent.GameObject.ActiveInHierarchy);
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The components themselves, for loops that run every step and must not box an enumerator.</summary>
+    internal List<Component> ComponentList => _components;
+
     /// <summary>Shows or hides the object; hiding a parent hides its children.</summary>
     public void SetActive(bool value)
     {
@@ -116,11 +119,19 @@ public sealed class GameObject : EngineObject
         return list;
     }
 
+    /// <summary>As <see cref="GetComponentsInChildren{T}(bool)"/>, into a list the caller keeps (cleared first), so a per-frame pass makes no garbage.</summary>
+    public void GetComponentsInChildren<T>(bool includeInactive, List<T> results) where T : class
+    {
+        results.Clear();
+        CollectInChildren(results, includeInactive);
+    }
+
     void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return;
-        list.AddRange(GetComponents<T>());
-        foreach (var child in Transform.Children) child.GameObject.CollectInChildren(list, includeInactive);
+        foreach (var c in _components) if (c is T t && !c.IsDestroyed) list.Add(t);
+        var children = Transform.ChildList;
+        for (int i = 0; i < children.Count; i++) children[i].GameObject.CollectInChildren(list, includeInactive);
     }
 
     public T? GetComponentInParent<T>() where T : class

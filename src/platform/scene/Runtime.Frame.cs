@@ -4,6 +4,11 @@ public sealed partial class Runtime
 {
     float _fixedAccumulator;
 
+    // a system added during a pass (one made on first use) joins from the next pass on
+    EngineSystem[]? _systemSnapshot;
+
+    enum SystemPass { Early, Fixed, Late, Render }
+
     /// <summary>Most physics steps one frame may run; the rest of a long stall is dropped.</summary>
     public int MaxFixedStepsPerFrame { get; set; } = 8;
 
@@ -19,7 +24,7 @@ public sealed partial class Runtime
         Time.FrameCount++;
 
         // 1. input and UI pointer events
-        foreach (var s in _systems.ToArray()) SafeCall(s.EarlyFrame, s, "input");
+        RunSystems(SystemPass.Early, 0f);
 
         // 2. scene loads asked for last frame
         Scenes.ApplyPending();
@@ -47,11 +52,11 @@ public sealed partial class Runtime
 
         // 6. LateUpdate, end-of-frame routines
         ForEachLive(_lateUpdates, static b => b.LateUpdate(), "LateUpdate");
-        foreach (var s in _systems.ToArray()) SafeCall(s.LateFrame, s, "late frame");
+        RunSystems(SystemPass.Late, 0f);
         Coroutines.Tick(CoroutinePhase.EndOfFrame);
 
         // 7. render and sound; the GUI system calls DispatchOnGui inside its pass
-        foreach (var s in _systems.ToArray()) SafeCall(s.Render, s, "render");
+        RunSystems(SystemPass.Render, 0f);
 
         FlushDestroys();
     }
@@ -63,11 +68,41 @@ public sealed partial class Runtime
         try
         {
             ForEachLive(_fixedUpdates, static b => b.FixedUpdate(), "FixedUpdate");
-            foreach (var s in _systems.ToArray()) SafeCall(() => s.FixedStep(step), s, "fixed step");
+            RunSystems(SystemPass.Fixed, step);
             Coroutines.Tick(CoroutinePhase.Fixed);
         }
         finally { Time.InFixedStep = false; }
     }
+
+    void RunSystems(SystemPass pass, float step)
+    {
+        foreach (var s in _systemSnapshot ??= _systems.ToArray())
+        {
+            try
+            {
+                switch (pass)
+                {
+                    case SystemPass.Early: s.EarlyFrame(); break;
+                    case SystemPass.Fixed: s.FixedStep(step); break;
+                    case SystemPass.Late: s.LateFrame(); break;
+                    default: s.Render(); break;
+                }
+            }
+            catch (Exception e)
+            {
+                CallbackErrors++;
+                Log.Error($"{PassName(pass)} of {s} threw: {e}");
+            }
+        }
+    }
+
+    static string PassName(SystemPass pass) => pass switch
+    {
+        SystemPass.Early => "input",
+        SystemPass.Fixed => "fixed step",
+        SystemPass.Late => "late frame",
+        _ => "render",
+    };
 
     void RunPendingStarts()
     {
@@ -109,6 +144,23 @@ public sealed partial class Runtime
     public void Dispatch(Behaviour b, Action<Behaviour> call, string what)
     {
         if (!b.Live || b.IsDestroyed) return;
-        SafeCall(() => call(b), b, what);
+        try { call(b); }
+        catch (Exception e)
+        {
+            CallbackErrors++;
+            Log.Error($"{what} of {b} threw: {e}");
+        }
+    }
+
+    /// <summary>As <see cref="Dispatch(Behaviour, Action{Behaviour}, string)"/> with an argument, so a handler with a report needs no closure.</summary>
+    public void Dispatch<T>(Behaviour b, Action<Behaviour, T> call, T arg, string what)
+    {
+        if (!b.Live || b.IsDestroyed) return;
+        try { call(b, arg); }
+        catch (Exception e)
+        {
+            CallbackErrors++;
+            Log.Error($"{what} of {b} threw: {e}");
+        }
     }
 }

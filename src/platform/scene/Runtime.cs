@@ -69,6 +69,7 @@ public sealed partial class Runtime
     {
         _systems.Add(system);
         _systems.Sort((a, b) => a.Order.CompareTo(b.Order));
+        _systemSnapshot = null;
         system.Attached(this);
     }
 

@@ -9,6 +9,12 @@ public sealed class SceneRegistry
     AsyncOperation? _pendingAsync;
     readonly List<AsyncOperation> _background = new();
 
+    /// <summary>
+    /// Background loads prepare their scene on a worker. Off, the preparation runs at once in the frame that
+    /// asks for the load, so a headless run with fixed frame times does not depend on how fast the machine is.
+    /// </summary>
+    public bool PrepareOnWorker { get; set; } = true;
+
     internal SceneRegistry(Runtime runtime) => _runtime = runtime;
 
     public GameScene ActiveScene { get; private set; } = new(-2, "");
@@ -54,7 +60,7 @@ public sealed class SceneRegistry
             op.Fail();
             return op;
         }
-        op.Begin(def);
+        op.Begin(def, PrepareOnWorker);
         _background.Add(op);
         return op;
     }

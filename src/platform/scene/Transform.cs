@@ -17,6 +17,8 @@ public sealed class Transform : Component
 
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => _children;
+
+    internal List<Transform> ChildList => _children;
     public int ChildCount => _children.Count;
     public Transform Root { get { var t = this; while (t.Parent is not null) t = t.Parent; return t; } }
 

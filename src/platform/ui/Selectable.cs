@@ -26,6 +26,9 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     }
 
     public bool IsPointerInside { get; private set; }
+
+    /// <summary>Holds the keyboard focus (shown highlighted).</summary>
+    public bool HasFocus { get; internal set; }
     public bool IsPointerDown { get; private set; }
 
     /// <summary>Interactable, enabled, active and allowed by every canvas group above.</summary>
@@ -34,7 +37,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     public SelectionState CurrentState
         => !IsInteractable() ? SelectionState.Disabled
             : IsPointerDown && IsPointerInside ? SelectionState.Pressed
-            : IsPointerInside ? SelectionState.Highlighted
+            : IsPointerInside || HasFocus ? SelectionState.Highlighted
             : SelectionState.Normal;
 
     internal void RefreshTint()

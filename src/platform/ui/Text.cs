@@ -13,7 +13,7 @@ public sealed class Text : Graphic
     string _content = "";
     int _fontSize = 14;
     float _lineSpacing = 1f;
-    (string content, int size, float scale, Vector2 box, HorizontalWrapMode wrap, bool best, int min, int max, float spacing, IDraw2D? surface) _key;
+    (string content, int size, float scale, Vector2 box, HorizontalWrapMode wrap, bool best, int min, int max, float spacing, IDraw2D? surface, int measure) _key;
     List<string> _lines = new();
     readonly List<float> _widths = new();
     int _usedSize;
@@ -76,7 +76,7 @@ public sealed class Text : Graphic
 
     void Layout(IDraw2D? surface, float scale, Vector2 box)
     {
-        var key = (_content, _fontSize, scale, box, HorizontalOverflow, ResizeTextForBestFit, ResizeTextMinSize, ResizeTextMaxSize, _lineSpacing, surface);
+        var key = (_content, _fontSize, scale, box, HorizontalOverflow, ResizeTextForBestFit, ResizeTextMinSize, ResizeTextMaxSize, _lineSpacing, surface, TextLayout.Generation);
         if (key == _key && _usedSize > 0) return;
         _key = key;
         bool wrap = HorizontalOverflow == HorizontalWrapMode.Wrap;
@@ -88,7 +88,8 @@ public sealed class Text : Graphic
             {
                 float px = size * scale;
                 var trial = TextLayout.Wrap(_content, px, box.X, wrap, surface);
-                bool widthOk = wrap || trial.TrueForAll(l => TextLayout.Measure(l, px, surface).X <= box.X + 0.5f);
+                // a size at which a word has to be cut in two does not fit either; judged on the width the wrap uses
+                bool widthOk = wrap ? TextLayout.WordsFit(_content, px, box.X, surface) : trial.TrueForAll(l => TextLayout.Measure(l, px, surface).X <= box.X + 0.5f);
                 if (widthOk && BlockHeight(trial.Count, px) <= box.Y + 0.5f) break;
             }
         }

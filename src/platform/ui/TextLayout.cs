@@ -3,9 +3,24 @@ using Gravelpeak.Platform.Render;
 
 namespace Gravelpeak.Platform.UI;
 
-/// <summary>Measures and word-wraps text through the drawing surface, or by an estimate when nothing is drawn.</summary>
+/// <summary>
+/// Measures and word-wraps text through the drawing surface; when nothing is drawn, through the font file's
+/// metrics when <see cref="Font"/> is set, else by an estimate.
+/// </summary>
 public static class TextLayout
 {
+    static FontMetrics? _font;
+
+    /// <summary>The font's own figures for runs without a window; null leaves the estimate.</summary>
+    public static FontMetrics? Font
+    {
+        get => _font;
+        set { _font = value; Generation++; }
+    }
+
+    /// <summary>Changes whenever the headless measure changes, so cached layouts are redone.</summary>
+    internal static int Generation { get; private set; }
+
     /// <summary>Line advance as a multiple of the font's pixel size.</summary>
     public const float LineHeight = 1.15f;
 
@@ -21,6 +36,7 @@ public static class TextLayout
             var m = surface.MeasureText(text, pixelSize);
             if (float.IsFinite(m.X) && float.IsFinite(m.Y)) return m;
         }
+        if (_font is not null) return _font.Measure(text, pixelSize);
         return new Vector2(text.Length * EstimatedAdvance * pixelSize, pixelSize);
     }
 
@@ -49,6 +65,14 @@ public static class TextLayout
             lines.Add(line);
         }
         return lines;
+    }
+
+    /// <summary>True when every word on its own is at most maxWidth wide, so wrapping never cuts one.</summary>
+    public static bool WordsFit(string text, float pixelSize, float maxWidth, IDraw2D? surface = null)
+    {
+        foreach (var word in text.Split([' ', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries))
+            if (Measure(word, pixelSize, surface).X > maxWidth) return false;
+        return true;
     }
 
     static int FitChars(string s, float pixelSize, float maxWidth, IDraw2D? surface)

@@ -58,30 +58,49 @@ public static class UIFactory
         return t;
     }
 
-    /// <summary>A rounded button with a stretched label child named "Text" (and an icon child "Icon" when given).</summary>
+    /// <summary>
+    /// A rounded button with a label child named "Text" and, when given, an icon child "Icon". An icon alone fills
+    /// the button; with a label it sits square at the left and the label takes the room beside it. The label
+    /// shrinks (to half its size at most) so a long translation stays inside.
+    /// </summary>
     public static Button CreateButton(Transform parent, string name, string label = "", Sprite? icon = null, Color? color = null, Vector2? size = null)
     {
-        var go = Make(parent, name, size ?? new Vector2(240f, 80f));
+        var box = size ?? new Vector2(240f, 80f);
+        var go = Make(parent, name, box);
         var bg = go.AddComponent<Image>();
         bg.Sprite = SpriteLibrary.RoundedPanel(16);
         bg.Type = ImageType.Sliced;
         bg.Color = color ?? Light;
         var button = go.AddComponent<Button>();
+        float labelLeft = 8f;
         if (icon is not null)
         {
             var img = CreateImage(go.Transform, "Icon", icon, Dark);
-            img.RectTransform.Stretch(12f, 12f, 12f, 12f);
+            if (label.Length == 0) img.RectTransform.Stretch(12f, 12f, 12f, 12f);
+            else
+            {
+                float side = MathF.Max(8f, MathF.Min(box.Y - 2f * ButtonIconPad, ButtonIconMax));
+                var left = new Vector2(0f, 0.5f);
+                img.RectTransform.Set(left, left, left, new Vector2(ButtonIconPad, 0f), new Vector2(side, side));
+                labelLeft = ButtonIconPad + side + 8f;
+            }
             img.PreserveAspect = true;
             img.RaycastTarget = false;
         }
         if (label.Length > 0)
         {
-            var text = CreateText(go.Transform, "Text", label, 32, TextAnchor.MiddleCenter, Dark);
-            text.RectTransform.Stretch(8f, 4f, 8f, 4f);
+            var text = CreateText(go.Transform, "Text", label, ButtonFontSize, TextAnchor.MiddleCenter, Dark);
+            text.RectTransform.Stretch(labelLeft, 4f, 8f, 4f);
+            text.ResizeTextForBestFit = true;
+            text.ResizeTextMaxSize = ButtonFontSize;
+            text.ResizeTextMinSize = ButtonFontSize / 2;
             text.RaycastTarget = false;
         }
         return button;
     }
+
+    const int ButtonFontSize = 32;
+    const float ButtonIconPad = 14f, ButtonIconMax = 64f;
 
     /// <summary>A horizontal slider: "Background", "Fill Area/Fill", "Handle Slide Area/Handle".</summary>
     public static Slider CreateSlider(Transform parent, string name, float min = 0f, float max = 1f, Vector2? size = null)

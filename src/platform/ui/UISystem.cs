@@ -34,6 +34,14 @@ public sealed class UISystem : EngineSystem
     /// <summary>The input field taking typed text, if any.</summary>
     public InputField? FocusedInputField { get; internal set; }
 
+    /// <summary>Keyboard and gamepad focus over the buttons on screen; off until a scene switches it on.</summary>
+    public FocusNavigator Navigation { get; } = new();
+
+    internal ModalStack Modals { get; } = new();
+
+    /// <summary>The modal panel taking all input now, or null.</summary>
+    public ModalPanel? OpenModal => Modals.Top;
+
     protected override void OnAttached() => Runtime.GetSystem<InputSystem>();
 
     internal void Register(Canvas c) { if (!_canvases.Contains(c)) { _canvases.Add(c); _sorted = null; } }
@@ -60,6 +68,8 @@ public sealed class UISystem : EngineSystem
     /// <summary>The topmost graphic a screen point (origin bottom-left) falls on, over every active canvas.</summary>
     public Graphic? Raycast(Vector2 screenPoint)
     {
+        // an open modal panel takes the pointer: outside it nothing is hit
+        if (Modals.Top is { } modal) return UITree.Hit(modal.Transform, screenPoint);
         var canvases = CanvasesInDrawOrder();
         for (int i = canvases.Count - 1; i >= 0; i--)
         {
@@ -73,16 +83,24 @@ public sealed class UISystem : EngineSystem
     /// <summary>True while the pointer is over a UI element that takes the pointer.</summary>
     public bool IsPointerOverElement => _pointer.Data.ObjectUnderPointer is { IsDestroyed: false };
 
+    readonly List<Canvas> _fitting = new();
+
     void FitCanvases()
     {
-        foreach (var c in _canvases.ToArray())
+        // fitting may build or drop canvases: walk a copy
+        _fitting.Clear();
+        _fitting.AddRange(_canvases);
+        foreach (var c in _fitting)
             if (!c.IsDestroyed) c.Fit();
+        _fitting.Clear();
     }
 
     public override void EarlyFrame()
     {
         FitCanvases();
+        Modals.Refresh();
         _pointer.Process();
+        Navigation.Process();
     }
 
     public override void Render()
@@ -92,15 +110,22 @@ public sealed class UISystem : EngineSystem
         if (surface is not null)
         {
             var ctx = new UIDrawContext(surface);
-            foreach (var c in CanvasesInDrawOrder())
+            var canvases = CanvasesInDrawOrder();
+            for (int i = 0; i < canvases.Count; i++)
             {
+                var c = canvases[i];
                 if (!c.IsActiveAndEnabled) continue;
                 ctx.Alpha = 1f;
                 UITree.Draw(c.Transform, ctx);
             }
+            Navigation.Draw(surface);
         }
         _gui.RunPass(surface, Runtime);
     }
 
-    public override void SceneUnloaded() => _pointer.Forget();
+    public override void SceneUnloaded()
+    {
+        _pointer.Forget();
+        Navigation.Reset();
+    }
 }

@@ -6,6 +6,24 @@ namespace Gravelpeak.Platform.Tests.Engine;
 public class SceneLoadTests
 {
     [Fact]
+    public void Without_a_worker_the_preparation_is_done_in_the_frame_that_asks_for_the_load()
+    {
+        object? handed = null;
+        int preparedOn = -1;
+        var h = new HeadlessHarness(s =>
+        {
+            s.Register(0, "menu", () => new GameObject("menu-object"));
+            s.Register(3, "level", data => handed = data, _ => { preparedOn = Environment.CurrentManagedThreadId; return "terrain"; });
+        }).LoadScene(0);
+
+        var op = SceneManager.LoadSceneAsync(3);
+        h.StepFrames(2);
+        Assert.Equal(Environment.CurrentManagedThreadId, preparedOn);
+        Assert.True(op.IsDone);
+        Assert.Equal("terrain", handed);
+    }
+
+    [Fact]
     public void Background_load_holds_at_0_9_until_activation_is_allowed()
     {
         using var gate = new ManualResetEventSlim();
@@ -20,6 +38,7 @@ public class SceneLoadTests
                 return "terrain";
             });
         }).LoadScene(0);
+        h.Runtime.Scenes.PrepareOnWorker = true;
 
         var op = SceneManager.LoadSceneAsync(3);
         op.AllowSceneActivation = false;
@@ -57,6 +76,28 @@ public class SceneLoadTests
         Assert.True(op.IsDone);
         Assert.NotNull(h.Find("m"));
         Assert.Equal(0, SceneManager.GetActiveScene().BuildIndex);
+    }
+
+    [Fact]
+    public void After_a_big_unload_finding_by_type_sees_the_kept_objects_and_the_new_scene_only()
+    {
+        var h = new HeadlessHarness(s =>
+        {
+            s.Register(0, "big", () => { for (int i = 0; i < 600; i++) Probe.On(new GameObject($"o{i}"), $"o{i}"); });
+            s.Register(1, "small", () => Probe.On(new GameObject("new"), "new"));
+        }).LoadScene(0);
+        var kept = new GameObject("kept");
+        Probe.On(kept, "kept");
+        EngineObject.DontDestroyOnLoad(kept);
+        Assert.Equal(601, EngineObject.FindObjectsOfType<Probe>().Count());
+
+        SceneManager.LoadScene(1);
+        h.StepFrames(1);
+        Assert.Equal(["kept", "new"], EngineObject.FindObjectsOfType<Probe>().Select(p => p.Id).Order());
+        // destroys below the sweep's batch are skipped by the query too
+        EngineObject.Destroy(h.Get("new"));
+        h.StepFrames(1);
+        Assert.Equal(["kept"], EngineObject.FindObjectsOfType<Probe>().Select(p => p.Id));
     }
 
     [Fact]

@@ -156,4 +156,43 @@ public class JointTests
         Assert.True(tug.Transform.Position.Z > 3f);
         Assert.Equal(2.5f, Vector3.Distance(tug.Transform.Position, trailer.Transform.Position), 0.1f);
     }
+
+    [Fact]
+    public void A_locked_spin_coupling_shares_the_spin_of_two_bodies_about_their_axes_and_comes_back_after_a_body_was_hidden()
+    {
+        var h = new HeadlessHarness(frameTime: 0.02f);
+        Rigidbody Wheel(string name, float x)
+        {
+            var rb = Ball(name, new Vector3(x, 5, 0), 0.5f, mass: 40).GetComponent<Rigidbody>()!;
+            rb.UseGravity = false;
+            rb.MaxAngularVelocity = 50f;
+            return rb;
+        }
+        var a = Wheel("a", 0);
+        var b = Wheel("b", 3);
+        var coupling = new SpinCoupling(a, Vector3.UnitX, b, Vector3.UnitX, maximumTorque: 1e6f);
+        float Spin(Rigidbody rb) => Vector3.Dot(rb.AngularVelocity, rb.Transform.Right);
+        h.StepFrames(1);
+
+        a.AngularVelocity = new Vector3(10, 0, 0);
+        h.StepFrames(5);
+        // the bodies' small angular drag only
+        Assert.Equal(10f, Spin(a), 0.2f);
+        Assert.Equal(0f, Spin(b), 0.01f);
+
+        coupling.Locked = true;
+        h.StepFrames(5);
+        // equal bodies: the spin is shared half and half
+        Assert.Equal(Spin(a), Spin(b), 0.01f);
+        Assert.Equal(5f, Spin(a), 0.2f);
+
+        a.GameObject.SetActive(false);
+        h.StepFrames(2);
+        a.GameObject.SetActive(true);
+        h.StepFrames(1);
+        b.AngularVelocity = new Vector3(8, 0, 0);
+        h.StepFrames(5);
+        Assert.Equal(Spin(a), Spin(b), 0.01f);
+        Assert.True(Spin(a) > 2f, $"the coupling came back with the hidden body: {Spin(a)}");
+    }
 }

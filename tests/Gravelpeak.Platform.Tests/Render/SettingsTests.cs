@@ -31,10 +31,13 @@ public class SettingsTests
         QualitySettings.ShadowDistance = 25f;
         QualitySettings.ShadowDistance = float.NaN;
         Assert.Equal(25f, QualitySettings.ShadowDistance);
-        QualitySettings.AntiAliasing = 5;
-        Assert.Equal(4, QualitySettings.AntiAliasing);
-        QualitySettings.AntiAliasing = 1;
-        Assert.Equal(0, QualitySettings.AntiAliasing);
+        // the window's multisampling has one level: every count it cannot give becomes that one or off
+        foreach (var (asked, given) in new[] { (5, 4), (2, 4), (8, 4), (4, 4), (1, 0), (0, 0) })
+        {
+            QualitySettings.AntiAliasing = asked;
+            Assert.Equal(given, QualitySettings.AntiAliasing);
+            Assert.Contains(given, QualitySettings.AntiAliasingChoices);
+        }
         Assert.Equal(QualitySettings.DefaultLevel, QualitySettings.GetQualityLevel());
     }
 

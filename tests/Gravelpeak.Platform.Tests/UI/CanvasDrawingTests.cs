@@ -77,6 +77,38 @@ public class CanvasDrawingTests
     }
 
     [Fact]
+    public void Best_fit_shrinks_a_long_word_rather_than_cut_it()
+    {
+        using var rig = new UiRig(1920, 1080);
+        // 14 letters: 280 wide at 40, so it takes 34 (238) to keep the word whole in 240
+        var text = UIFactory.CreateText(rig.Root, "t", "Handgeschakeld", 40, TextAnchor.MiddleCenter, size: new Vector2(240, 100));
+        text.ResizeTextForBestFit = true;
+        text.ResizeTextMaxSize = 40;
+        text.ResizeTextMinSize = 20;
+        var lines = Draw(rig).Of("text").ToList();
+        Assert.Equal(["Handgeschakeld"], lines.Select(l => l.text));
+        Assert.Equal(34, lines[0].rect.Height);
+    }
+
+    [Fact]
+    public void A_button_icon_sits_beside_its_label_or_fills_the_button_alone()
+    {
+        using var rig = new UiRig(1920, 1080);
+        var both = UIFactory.CreateButton(rig.Root, "both", "Resume", SpriteLibrary.Icon(IconKind.Play), size: new Vector2(420, 96));
+        var alone = UIFactory.CreateButton(rig.Root, "alone", "", SpriteLibrary.Icon(IconKind.Play), size: new Vector2(96, 96));
+        rig.Step();
+        var icon = both.Transform.Find("Icon")!.GetComponent<RectTransform>()!.ScreenBounds;
+        var label = both.Transform.Find("Text")!.GetComponent<RectTransform>()!.ScreenBounds;
+        var button = both.RectTransform.ScreenBounds;
+        Assert.True(icon.XMax <= label.X, $"icon {icon} runs into the label {label}");
+        Assert.True(icon.X >= button.X && icon.YMax <= button.YMax && icon.Y >= button.Y);
+        Assert.Equal(label.XMax, button.XMax - 8f, 2);
+        Assert.True(both.Transform.Find("Text")!.GetComponent<Text>()!.ResizeTextForBestFit);
+        var only = alone.Transform.Find("Icon")!.GetComponent<RectTransform>()!.ScreenBounds;
+        Assert.Equal(alone.RectTransform.ScreenBounds.Width - 24f, only.Width, 2);
+    }
+
+    [Fact]
     public void Sliced_images_keep_their_corners_and_filled_images_draw_their_share()
     {
         using var rig = new UiRig(1920, 1080);

@@ -90,21 +90,28 @@ public class StripTests
     }
 
     [Fact]
-    public void The_differential_buttons_flip_the_indicator_only()
+    public void The_differential_buttons_flip_the_indicator_and_lock_or_open_the_trucks_axles()
     {
         var rig = new ControlsRig();
         var indicators = Indicators(rig, 2);
         Assert.Equal([1], Shown(indicators));
+        Assert.Same(rig.Truck, rig.Level.PlayerTruck);
+        Assert.False(rig.Truck.DiffLocked);
         bool before = rig.Truck.differantial;
-        // button, Dif after, indicator shown
+        // button, Dif after, indicator shown (0 LOCKED, 1 OPEN)
         (Action press, float dif, int shown)[] steps = [(rig.Strip.DiffarensiyelSag, 1f, 0), (rig.Strip.DiffarensiyelSag, 0f, 1), (rig.Strip.DiffarensiyelSol, 1f, 0), (rig.Strip.DiffarensiyelSol, 0f, 1)];
         foreach (var (press, dif, shown) in steps)
         {
             press();
             Assert.Equal(dif, rig.Strip.Dif);
             Assert.Equal([shown], Shown(indicators));
+            Assert.Equal(shown == 0, rig.Truck.DiffLocked);
         }
+        // the torque split stays computed either way
         Assert.Equal(before, rig.Truck.differantial);
+        rig.Strip.DiffarensiyelSag();
+        rig.Truck.GameObject.SetActive(false);
+        Assert.False(rig.Truck.DiffLocked, "a truck hidden at the end of a level opens its axles");
     }
 
     [Fact]

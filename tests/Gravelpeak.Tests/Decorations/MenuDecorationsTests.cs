@@ -22,20 +22,31 @@ public class MenuDecorationsTests
     });
 
     [Fact]
-    public void Ticker_welcomes_first_then_runs_through_the_players_language()
+    public void Ticker_shows_every_line_from_the_players_language_and_a_switch_restarts_the_line()
     {
         var rig = Menu(language: 1);
         var loader = rig.H.FindComponent<ItemLoader>()!;
         var ticker = loader.ÜSTYAZi!.GetComponent<Haberler>()!;
         var text = ticker.GetComponent<Text>()!;
-        Assert.Equal(MenuScene.TickerWelcome, text.Content);
         Assert.Equal(5, ticker.Haber.Count);
         Assert.Equal(loader.Haber, ticker.Haber);
         Assert.DoesNotContain(ticker.Haber, l => MenuScene.TickerLines.Contains(l) || l.Length == 0);
+        // the very first line is the table's too
+        Assert.Equal(ticker.Haber[0], text.Content);
         Assert.Equal("HABERLER", loader.Üst_yazi!.Content);
 
-        Assert.True(rig.H.StepUntil(() => text.Content != MenuScene.TickerWelcome, 40f));
+        string first = text.Content;
+        Assert.True(rig.H.StepUntil(() => text.Content != first, 40f));
         Assert.Equal(ticker.Haber[1], text.Content);
+
+        // half-way through a line the player changes the language: the line starts again in the new one
+        rig.H.StepSeconds(2f);
+        Assert.NotEqual(ticker.Baslangic!.Position.X, ticker.Transform.Position.X);
+        string turkish = text.Content;
+        loader.Tiklandi();
+        Assert.NotEqual(turkish, text.Content);
+        Assert.Equal(ticker.Haber[1], text.Content);
+        Assert.Equal(ticker.Baslangic.Position.X, ticker.Transform.Position.X, 3);
         Assert.Equal(0, rig.H.Runtime.CallbackErrors);
     }
 

@@ -40,4 +40,41 @@ public class LevelTextsTests
         if (dil != 0) Assert.NotEqual("COURSE COMPLETED!", end.BasariylaBitirdiniz);
         Assert.Equal(0, h.Runtime.CallbackErrors);
     }
+
+    /// <summary>Every text of the level's two canvases, by its place, with the pause panel open so its key legend is written.</summary>
+    static Dictionary<string, string> CanvasTexts(int dil)
+    {
+        var h = GameHarness.Game();
+        PlayerPrefs.SetInt(ProfileKeys.dil, dil);
+        h.LoadScene(1);
+        h.StepFrames(2);
+        GameObject.FindWithTag("MainCamera")!.GetComponent<sahne_ayarlar>()!.pause();
+        h.StepFrames(1);
+        Assert.Equal(0, h.Runtime.CallbackErrors);
+        var texts = new Dictionary<string, string>();
+        // the key caps of the settings panel name keys, which read the same in every language
+        var caps = GameObject.Find("LevelCanvas")!.GetComponentInChildren<Gravelpeak.Settings.KeyBindingPanel>(includeInactive: true)!.KeyTexts;
+        foreach (var name in new[] { "LevelCanvas", "Canvas-1" })
+            foreach (var t in GameObject.Find(name)!.GetComponentsInChildren<Text>(includeInactive: true))
+                if (!caps.Contains(t)) texts[PathOf(t.Transform)] = t.Content;
+        return texts;
+    }
+
+    static string PathOf(Transform t) => t.Parent is null ? t.GameObject.Name : PathOf(t.Parent) + "/" + t.GameObject.Name;
+
+    // written by the run itself every frame, not a label
+    static readonly string[] Readouts = ["Panel_hiz"];
+
+    [Theory]
+    [InlineData(7)]
+    [InlineData(1)]
+    public void Every_label_of_the_level_s_canvases_speaks_the_stored_language(int dil)
+    {
+        var english = CanvasTexts(0);
+        var other = CanvasTexts(dil);
+        Assert.Equal(english.Keys.Order(), other.Keys.Order());
+        var words = english.Where(kv => kv.Value.Any(char.IsLetter) && !Readouts.Any(r => kv.Key.EndsWith("/" + r))).ToList();
+        Assert.True(words.Count > 30, $"only {words.Count} labels found");
+        Assert.All(words, kv => Assert.True(other[kv.Key] != kv.Value && other[kv.Key].Length > 0, $"{kv.Key} stays \"{kv.Value}\""));
+    }
 }

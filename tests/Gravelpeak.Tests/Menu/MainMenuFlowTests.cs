@@ -90,7 +90,11 @@ public class MainMenuFlowTests
         rig.Press("continue");
         Assert.Equal(8, PlayerPrefs.GetInt(ProfileKeys.oyun_modu));
         Assert.True(m.DevamEt3!.ActiveSelf);
-        Assert.InRange(int.Parse(m.hizli_oyun_text!.Content, CultureInfo.InvariantCulture), 500, 852);
+        // the race is not built yet: the panel says it is coming and counts no made-up drivers
+        Assert.Null(m.hizli_oyun_text);
+        var coming = rig.H.Get("coming").GetComponent<Text>()!;
+        Assert.True(coming.IsActiveAndEnabled && coming.Content.Length > 0);
+        Assert.DoesNotContain(m.DevamEt3.Transform.GetComponentsInChildren<Text>(true), t => t.Content.Any(char.IsDigit));
         Assert.Equal(2f, m.Ekran);
         rig.Press("continue");
         rig.Press("continue");

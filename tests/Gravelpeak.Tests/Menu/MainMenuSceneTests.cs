@@ -17,7 +17,7 @@ public class MainMenuSceneTests
         h.LoadScene(0).StepFrames(1);
         Assert.NotNull(VehicleHolder.Existing);
         Assert.NotNull(h.FindComponent<mainMenu1>());
-        Assert.Equal(36, h.FindComponent<mainMenu1>()!.level_button.Count);
+        Assert.Equal(35, h.FindComponent<mainMenu1>()!.level_button.Count);
         Assert.Equal(0, h.Runtime.CallbackErrors);
     }
 

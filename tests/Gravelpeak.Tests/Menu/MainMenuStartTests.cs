@@ -33,7 +33,7 @@ public class MainMenuStartTests
         Assert.Same(rig.Menu.secili, first.GetComponent<Image>()!.Sprite);
         Assert.True(first.Transform.GetChild(0).GameObject.ActiveSelf);
         Assert.All(Enumerable.Range(1, 3), c => Assert.False(first.Transform.GetChild(c).GameObject.ActiveSelf));
-        Assert.All(Enumerable.Range(1, 35), i => Assert.True(rig.LockedLook(i)));
+        Assert.All(Enumerable.Range(1, 34), i => Assert.True(rig.LockedLook(i)));
         Assert.Equal(60f, rig.MarkerDrop(0));
         Assert.False(rig.H.Get("buy").ActiveSelf);
     }
@@ -107,12 +107,28 @@ public class MainMenuStartTests
     }
 
     [Fact]
-    public void Every_level_done_opens_thirty_five_buttons_and_enlarges_the_last()
+    public void Every_level_done_opens_all_thirty_five_buttons_and_the_marker_stays_under_the_last()
     {
-        var rig = new MainMenuRig(() => { PlayerPrefs.SetInt(ProfileKeys.durum_bas, 1); PlayerPrefs.SetInt(ProfileKeys.@lock, 35); });
+        var rig = new MainMenuRig(() =>
+        {
+            PlayerPrefs.SetInt(ProfileKeys.durum_bas, 1);
+            PlayerPrefs.SetInt(ProfileKeys.@lock, 35);
+            PlayerPrefs.SetInt(ProfileKeys.varsayilan, 5);
+        });
+        Assert.Equal(35, rig.Menu.level_button.Count);
         Assert.All(Enumerable.Range(0, 35), i => Assert.True(rig.OpenLook(i)));
         Assert.Equal(35, rig.Menu.deg);
-        Assert.Equal(mainMenu1.NextLevelButtonSize, rig.LevelButton(35).GetComponent<RectTransform>()!.SizeDelta);
+        Assert.All(rig.Menu.level_button, b => Assert.NotEqual(mainMenu1.NextLevelButtonSize, b.GetComponent<RectTransform>()!.SizeDelta));
+        Assert.Equal("35", rig.LevelButton(34).Transform.GetChild(0).GameObject.GetComponent<Text>()!.Content);
+        rig.Step(3);
+        Assert.Equal(30f, rig.MarkerDrop(34));
+        Assert.Equal(-rig.Anchored(rig.LevelButton(34)), rig.Anchored(rig.Menu.Kariyerr!.Transform.GetChild(0).GameObject));
+
+        // the last button chooses the last level
+        rig.LevelButton(34).GetComponent<Button>()!.OnClick.Invoke();
+        rig.Step();
+        Assert.Equal(35, PlayerPrefs.GetInt(ProfileKeys.Seviye));
+        Assert.Equal(30f, rig.MarkerDrop(34));
     }
 
     [Fact]

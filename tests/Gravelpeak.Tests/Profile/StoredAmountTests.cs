@@ -20,7 +20,7 @@ public class StoredAmountTests
     [InlineData(int.MaxValue, -1, int.MaxValue - 1)]
     public void An_amount_added_stops_at_the_integer_limits(int? stored, int amount, int expected)
     {
-        new HeadlessHarness();
+        GameHarness.Start();
         if (stored is int s) PlayerPrefs.SetInt(ProfileKeys.Money, s);
         Assert.Equal(expected, StoredAmount.Add(ProfileKeys.Money, amount));
         Assert.Equal(expected, PlayerPrefs.GetInt(ProfileKeys.Money));

@@ -12,7 +12,7 @@ public class LevelAutopilotTests
     [Fact]
     public void Asked_for_it_starts_the_engine_once_and_drives_off_along_the_track()
     {
-        Environment.SetEnvironmentVariable("GRAVELPEAK_AUTOPILOT", "1");
+        LevelAutopilot.Requested = true;
         try
         {
             var h = GameHarness.Game(firstStart: true);
@@ -30,6 +30,6 @@ public class LevelAutopilotTests
             Assert.True(level.PlayerTruck.Basla, "a second turn of the key would have stopped it");
             Assert.True((level.PlayerTruck.MainMesh!.Transform.Position - start).Length() > 20f, "it drives off");
         }
-        finally { Environment.SetEnvironmentVariable("GRAVELPEAK_AUTOPILOT", null); }
+        finally { LevelAutopilot.Requested = false; }
     }
 }

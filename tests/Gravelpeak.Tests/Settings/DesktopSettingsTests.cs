@@ -40,11 +40,12 @@ public class DesktopSettingsTests
         DesktopStartup.Apply(plain, ["game.dll"]);
         Assert.Equal((true, 1920, 1080), (plain.Fullscreen!.Value, plain.Width, plain.Height));
         Assert.Equal(0, QualitySettings.VSyncCount);
-        // multisampling is the advanced panel's choice, unless the command line asks for a quality level
+        // multisampling is the advanced panel's choice, unless the command line asks for a quality level;
+        // an 8x stored by an older panel opens the window's one multisampled level
         PlayerPrefs.SetInt(ProfileKeys.anti, 8);
         QualitySettings.SetQualityLevel(0);
         DesktopStartup.Apply(HostOptions.Parse([], out _)!, []);
-        Assert.Equal(8, QualitySettings.AntiAliasing);
+        Assert.Equal(4, QualitySettings.AntiAliasing);
         QualitySettings.SetQualityLevel(0);
         DesktopStartup.Apply(HostOptions.Parse(["--quality", "0"], out _)!, []);
         Assert.Equal(0, QualitySettings.AntiAliasing);

@@ -61,7 +61,7 @@ public class SettingsMenuTests
         var m = rig.Menu;
         Assert.True(m.advanced && m.Advanced!.ActiveSelf && m.AdvancedBackroundPanel!.ActiveSelf);
         Assert.Equal(1, Shown(m.kontrol_obje));
-        Assert.Equal(2, Shown(m.kontrol_obje_anti));
+        Assert.Equal(1, Shown(m.kontrol_obje_anti));
         Assert.Equal(2, Shown(m.kontrol_obje_golge));
         Assert.Equal(0, Shown(m.kontrol_kamera_mesafe));
         Assert.Equal(0, Shown(m.kontrol_kamera_particles));
@@ -74,14 +74,21 @@ public class SettingsMenuTests
         var rig = Menu((ProfileKeys.Quality, 2));
         var m = rig.Menu;
         m.Advancced();
-        Assert.Equal(3, Shown(m.kontrol_obje_anti));
-        rig.Press("anti next");
+        Assert.Equal(3, Shown(m.kontrol_obje_golge));
+        rig.Press("shadows next");
+        Assert.Equal(1, Shown(m.kontrol_obje_golge));
+        rig.Press("shadows previous");
+        rig.Press("shadows previous");
+        Assert.Equal(3, Shown(m.kontrol_obje_golge));
+        m.golge_ayar(7);
+        Assert.Equal(3, Shown(m.kontrol_obje_golge));
+        // anti-aliasing offers what the window gives: off and 4x, and level 2 gives none
+        Assert.Equal(["Off", "4x"], Enumerable.Range(0, m.kontrol_obje_anti!.Transform.ChildCount).Select(c => m.kontrol_obje_anti.Transform.GetChild(c).GameObject.Name));
+        Assert.Equal(0, Shown(m.kontrol_obje_anti));
+        rig.Press("anti previous");
         Assert.Equal(1, Shown(m.kontrol_obje_anti));
-        rig.Press("anti previous");
-        rig.Press("anti previous");
-        Assert.Equal(3, Shown(m.kontrol_obje_anti));
-        m.antialiasing(7);
-        Assert.Equal(3, Shown(m.kontrol_obje_anti));
+        rig.Press("anti next");
+        Assert.Equal(0, Shown(m.kontrol_obje_anti));
 
         // only the control type is stored at once, and it wraps after the third
         for (int n = 0; n < 3; n++) rig.Press("control next");
@@ -99,7 +106,6 @@ public class SettingsMenuTests
         var m = rig.Menu;
         m.Advancced();
         rig.Press("shadows next");
-        rig.Press("anti next");
         rig.Press("anti next");
         rig.Press("camera previous");
         rig.Press("particles next");
@@ -119,8 +125,9 @@ public class SettingsMenuTests
         QualitySettings.SetQualityLevel(0);
         rig.Open();
         Assert.Equal(2, QualitySettings.GetQualityLevel());
+        Assert.Equal(10f, QualitySettings.ShadowDistance);
         rig.Press("settings");
-        Assert.Equal(2, rig.Menu.dr!.Value);
+        Assert.Equal(3, rig.Menu.dr!.Value);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Gravelpeak.Content;
 using Gravelpeak.Content.Sounds;
 using Gravelpeak.Platform.Audio;
 
@@ -19,6 +20,8 @@ public class ClipSynthTests
         d.Add("countdown-final", 0.7f, false);
         d.Add("checkpoint-chime", 1f, false);
         d.Add("menu-music", 9.6f, true);
+        foreach (var bed in Enum.GetValues<AmbientBed>()) d.Add("ambient-" + bed.ToString().ToLowerInvariant(), ClipSynth.AmbientLength, true);
+        d.Add("finish-fanfare", ClipSynth.FinishFanfareLength, false);
         return d;
     }
 
@@ -94,6 +97,13 @@ public class ClipSynthTests
         Assert.Equal(Samples(ClipSynth.TyreRolling(2)), ClipSynth.Synthesize("tyre-2"));
         Assert.Equal(Samples(ClipSynth.Hit(1)), ClipSynth.Synthesize("hit-1"));
         Assert.Null(ClipSynth.ByName("no-such-clip"));
+    }
+
+    [Fact]
+    public async Task Clips_made_at_start_up_on_a_worker_are_the_clips_made_afresh()
+    {
+        await ContentWarmUp.Start().WaitAsync(TimeSpan.FromSeconds(60));
+        foreach (var name in ClipSynth.Names) Assert.Equal(ClipSynth.Synthesize(name), Samples(ByName(name)));
     }
 
     [Fact]

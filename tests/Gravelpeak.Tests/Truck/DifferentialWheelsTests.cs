@@ -9,6 +9,7 @@ using Gravelpeak.Platform.Storage;
 using Gravelpeak.Profile;
 using Gravelpeak.Truck;
 using Xunit.Abstractions;
+using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.Truck;
 
@@ -17,8 +18,7 @@ public class DifferentialWheelsTests(ITestOutputHelper output)
 {
     static HeadlessHarness Menu()
     {
-        var h = new HeadlessHarness(GameScenes.Register);
-        Log.ToConsole = false;
+        var h = GameHarness.Game();
         ProfileDefaults.WriteFirstStart(1);
         h.LoadScene(SceneIndex.Menu).StepFrames(1);
         return h;

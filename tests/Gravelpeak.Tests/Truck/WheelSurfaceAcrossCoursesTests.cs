@@ -6,6 +6,7 @@ using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Profile;
 using Gravelpeak.Truck;
+using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.Truck;
 
@@ -15,8 +16,7 @@ public class WheelSurfaceAcrossCoursesTests
     [Fact]
     public void Dust_and_debris_follow_each_course_played_in_one_session()
     {
-        var h = new HeadlessHarness(GameScenes.Register);
-        Log.ToConsole = false;
+        var h = GameHarness.Game();
         ProfileDefaults.WriteFirstStart(1);
         PlayerPrefs.SetInt(ProfileKeys.oyun_modu, GameMode.FreeDrive);
         h.LoadScene(SceneIndex.Menu).StepFrames(1);

@@ -30,6 +30,8 @@ public sealed record CourseDesign
     public Vector2 Sun { get; init; } = new(48f, 30f);
 
     public int ScenicTrees { get; init; } = 320;
+    /// <summary>Trees close beside the track, so that a short view distance still shows some.</summary>
+    public int RoadsideTrees { get; init; } = 160;
     public int AnchorTrees { get; init; } = 36;
     public int ScenicRocks { get; init; } = 70;
 }

@@ -81,8 +81,8 @@ internal sealed class CourseGates
             var sound = go.AddComponent<AudioSource>();
             sound.Clip = ClipSynth.CheckpointChime;
             sound.PlayOnAwake = false;
-            sound.SpatialBlend = 1f;
-            sound.MinDistance = 10f;
+            // the player's reward for the pass: heard wherever the camera is
+            sound.SpatialBlend = 0f;
         }
         looks.Dress(go, finish);
         go.SetActive(false);

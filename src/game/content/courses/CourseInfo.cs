@@ -18,4 +18,6 @@ public sealed class CourseInfo
     public required IReadOnlyList<BoxCollider> FailZones { get; init; }
     public required GameObject MainCamera { get; init; }
     public required sahne_ayarlar Level { get; init; }
+    /// <summary>Where the scenery trees stand (the winch-anchor trees are under <see cref="sahne_ayarlar.agac"/>).</summary>
+    public IReadOnlyList<Vector3> ScenicTrees { get; init; } = [];
 }

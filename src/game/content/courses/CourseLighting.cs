@@ -12,18 +12,18 @@ namespace Gravelpeak.Content.Courses;
 internal static class CourseLighting
 {
     /// <summary>A rig's directional light: colour, brightness, shadows, and its turn from the course's sun.</summary>
-    readonly record struct Rig(string Name, Color Colour, float Intensity, LightShadows Shadows, float Elevation, float YawOffset);
+    readonly record struct Rig(string Name, Color Colour, float Intensity, LightShadows Shadows, float Elevation, float YawOffset, bool Sunlit);
 
     static readonly Rig[] Rigs =
     [
-        new("sun_light", new Color(1f, 0.94f, 0.82f), 1.1f, LightShadows.Soft, 0f, 0f),
-        new("rain_light", new Color(0.82f, 0.86f, 0.92f), 0.6f, LightShadows.None, 8f, 0f),
-        new("snow_light", new Color(0.92f, 0.95f, 1f), 0.8f, LightShadows.Soft, -6f, 0f),
-        new("fog_light", new Color(0.9f, 0.91f, 0.92f), 0.5f, LightShadows.None, 15f, 0f),
-        new("night_light", new Color(0.55f, 0.65f, 0.9f), 0.3f, LightShadows.None, 6f, 140f),
-        new("night_rain_light", new Color(0.45f, 0.52f, 0.7f), 0.16f, LightShadows.None, 10f, 140f),
-        new("night_snow_light", new Color(0.6f, 0.7f, 0.95f), 0.3f, LightShadows.None, 6f, 140f),
-        new("night_fog_light", new Color(0.5f, 0.55f, 0.65f), 0.14f, LightShadows.None, 12f, 140f),
+        new("sun_light", new Color(1f, 0.94f, 0.82f), 1.1f, LightShadows.Soft, 0f, 0f, true),
+        new("rain_light", new Color(0.82f, 0.86f, 0.92f), 0.6f, LightShadows.None, 8f, 0f, true),
+        new("snow_light", new Color(0.92f, 0.95f, 1f), 0.8f, LightShadows.Soft, -6f, 0f, true),
+        new("fog_light", new Color(0.9f, 0.91f, 0.92f), 0.5f, LightShadows.None, 15f, 0f, true),
+        new("night_light", new Color(0.55f, 0.65f, 0.9f), 0.3f, LightShadows.None, 6f, 140f, false),
+        new("night_rain_light", new Color(0.45f, 0.52f, 0.7f), 0.16f, LightShadows.None, 10f, 140f, false),
+        new("night_snow_light", new Color(0.6f, 0.7f, 0.95f), 0.3f, LightShadows.None, 6f, 140f, false),
+        new("night_fog_light", new Color(0.5f, 0.55f, 0.65f), 0.14f, LightShadows.None, 12f, 140f, false),
     ];
 
     public static void Apply(sahne_ayarlar level, CourseDesign design)
@@ -33,15 +33,16 @@ internal static class CourseLighting
         level.sun_light = rigs[0]; level.rain_light = rigs[1]; level.snow_light = rigs[2]; level.fog_light = rigs[3];
         level.night_light = rigs[4]; level.night_rain_light = rigs[5]; level.night_snow_light = rigs[6]; level.night_fog_light = rigs[7];
 
-        level.sun_sky = new SkyMaterial { Name = "sun_sky", TopColor = new(0.2f, 0.42f, 0.78f), HorizonColor = new(0.7f, 0.8f, 0.9f), BottomColor = new(0.5f, 0.52f, 0.5f), Exponent = 2f };
-        level.rain_sky = new SkyMaterial { Name = "rain_sky", TopColor = new(0.3f, 0.33f, 0.37f), HorizonColor = new(0.48f, 0.5f, 0.53f), BottomColor = new(0.3f, 0.31f, 0.31f), Exponent = 1.4f, SunSize = 0f };
-        level.snow_sky = new SkyMaterial { Name = "snow_sky", TopColor = new(0.56f, 0.6f, 0.67f), HorizonColor = new(0.78f, 0.8f, 0.84f), BottomColor = new(0.62f, 0.64f, 0.68f), Exponent = 1.3f, SunSize = 0f };
-        level.night_sky = new SkyMaterial { Name = "night_sky", TopColor = new(0.01f, 0.015f, 0.04f), HorizonColor = new(0.04f, 0.05f, 0.09f), BottomColor = new(0.01f, 0.01f, 0.02f), Exponent = 2.2f, SunSize = 0.02f, SunColor = new(0.85f, 0.88f, 1f) };
-        level.fog_sky = new SkyMaterial { Name = "fog_sky", TopColor = new(0.6f, 0.62f, 0.64f), HorizonColor = new(0.72f, 0.73f, 0.74f), BottomColor = new(0.6f, 0.6f, 0.6f), Exponent = 1f, SunSize = 0f };
+        var sky = CourseLooks.Of(design).Sky;
+        level.sun_sky = new SkyMaterial { Name = "sun_sky", TopColor = sky.Top, HorizonColor = sky.Horizon, BottomColor = sky.Bottom, Exponent = 2f, SunSize = sky.SunSize, SunColor = (new Color(1f, 0.95f, 0.82f) * sky.Sun) with { A = 1f } };
+        level.rain_sky = new SkyMaterial { Name = "rain_sky", TopColor = Air(new(0.3f, 0.33f, 0.37f), sky), HorizonColor = Air(new(0.48f, 0.5f, 0.53f), sky), BottomColor = Air(new(0.3f, 0.31f, 0.31f), sky), Exponent = 1.4f, SunSize = 0f };
+        level.snow_sky = new SkyMaterial { Name = "snow_sky", TopColor = Air(new(0.56f, 0.6f, 0.67f), sky), HorizonColor = Air(new(0.78f, 0.8f, 0.84f), sky), BottomColor = Air(new(0.62f, 0.64f, 0.68f), sky), Exponent = 1.3f, SunSize = 0f };
+        level.night_sky = new SkyMaterial { Name = "night_sky", TopColor = sky.NightTop, HorizonColor = Air(new(0.04f, 0.05f, 0.09f), sky), BottomColor = new(0.01f, 0.01f, 0.02f), Exponent = 2.2f, SunSize = 0.02f, SunColor = new(0.85f, 0.88f, 1f) };
+        level.fog_sky = new SkyMaterial { Name = "fog_sky", TopColor = Air(new(0.6f, 0.62f, 0.64f), sky), HorizonColor = Air(new(0.72f, 0.73f, 0.74f), sky), BottomColor = Air(new(0.6f, 0.6f, 0.6f), sky), Exponent = 1f, SunSize = 0f };
 
         for (int p = 0; p < 8; p++)
         {
-            var look = CoursePresets.ForGround(CoursePresets.Looks[p], design.Snow);
+            var look = CoursePresets.For(design, p);
             level.ambient_mode[p] = look.Ambient;
             level.ambient_intensity[p] = look.AmbientIntensity;
             level.ambientSkyColor[p] = look.Sky;
@@ -53,7 +54,7 @@ internal static class CourseLighting
         }
 
         // until the setup picks a preset the scene shows the clear day's sky, ambient light and fog
-        var day = CoursePresets.ForGround(CoursePresets.Looks[0], design.Snow);
+        var day = CoursePresets.For(design, 0);
         RenderSettings.Skybox = level.sun_sky;
         RenderSettings.AmbientMode = day.Ambient;
         RenderSettings.AmbientSkyColor = day.Sky.ToColor();
@@ -68,13 +69,17 @@ internal static class CourseLighting
         level.snow = Snow();
     }
 
+    /// <summary>An overcast or night sky colour tinted by the course's air.</summary>
+    static Color Air(Color c, CourseSky sky) => new(Math.Min(1f, c.R * sky.Air.R), Math.Min(1f, c.G * sky.Air.G), Math.Min(1f, c.B * sky.Air.B));
+
     static GameObject RigObject(GameObject root, Rig rig, CourseDesign design)
     {
         var go = new GameObject(rig.Name, root.Transform);
         go.Transform.LocalRotation = Rotations.Euler(design.Sun.X + rig.Elevation, design.Sun.Y + rig.YawOffset, 0f);
         var light = go.AddComponent<Light>();
         light.Type = LightType.Directional;
-        light.Color = rig.Colour;
+        // the sun's tint is the course's; the moon keeps its own cold light
+        light.Color = rig.Sunlit ? (rig.Colour * CourseLooks.Of(design).Sky.Sun) with { A = 1f } : rig.Colour;
         light.Intensity = rig.Intensity;
         light.Shadows = rig.Shadows;
         light.ShadowStrength = 0.7f;

@@ -2,7 +2,7 @@ using Gravelpeak.Platform.Scene;
 
 namespace Gravelpeak.Content.Courses;
 
-/// <summary>The colours of a course's ground and props: green and brown country, or snow.</summary>
+/// <summary>The colours of a course's ground and props. Each course's own is in its look; these two are the bases they start from.</summary>
 public sealed record CoursePalette
 {
     public required Color Ground { get; init; }
@@ -22,6 +22,11 @@ public sealed record CoursePalette
     public required Color Boulder { get; init; }
     public required Color Plank { get; init; }
     public required Color Beam { get; init; }
+    public Color Straw { get; init; } = new(0.78f, 0.66f, 0.36f);
+    public Color Reed { get; init; } = new(0.55f, 0.56f, 0.3f);
+    public Color Ice { get; init; } = new(0.76f, 0.87f, 0.95f);
+    public Color SnowBank { get; init; } = new(0.94f, 0.96f, 1f);
+    public Color Marker { get; init; } = new(0.85f, 0.16f, 0.12f);
 
     public static readonly CoursePalette Country = new()
     {
@@ -41,5 +46,5 @@ public sealed record CoursePalette
         Crown = new(0.95f, 0.96f, 0.98f), Boulder = new(0.45f, 0.46f, 0.5f), Plank = new(0.48f, 0.36f, 0.24f), Beam = new(0.3f, 0.22f, 0.15f),
     };
 
-    public static CoursePalette For(CourseDesign design) => design.Snow ? Snowfield : Country;
+    public static CoursePalette For(CourseDesign design) => CourseLooks.Of(design).Palette;
 }

@@ -31,4 +31,27 @@ public static class CoursePresets
         var g = look.Ground;
         return look with { Ground = new Color32((byte)Math.Min(255, g.R * 3 / 2 + 6), (byte)Math.Min(255, g.G * 3 / 2 + 6), (byte)Math.Min(255, g.B * 3 / 2 + 8)) };
     }
+
+    /// <summary>
+    /// Preset p as a course sees it: its air tints the ambient light and the fog and its haze thickens the fog;
+    /// on a clear day the fog takes half its colour from the course's horizon, so the distance melts into its sky.
+    /// </summary>
+    public static PresetLook For(CourseDesign design, int p)
+    {
+        var sky = CourseLooks.Of(design).Sky;
+        var look = ForGround(Looks[p], design.Snow);
+        var fog = Tint(look.FogColour, sky.Air);
+        if (p == 0) fog = Mix(fog, sky.Horizon, 0.5f);
+        return look with
+        {
+            Sky = Tint(look.Sky, sky.Air), Equator = Tint(look.Equator, sky.Air), Ground = Tint(look.Ground, sky.Air),
+            FogColour = fog, FogDensity = look.FogDensity * sky.Haze,
+        };
+    }
+
+    static Color32 Tint(Color32 c, Color by) => new(Byte(c.R * by.R), Byte(c.G * by.G), Byte(c.B * by.B));
+
+    static Color32 Mix(Color32 c, Color to, float t) => new(Byte(c.R + (to.R * 255f - c.R) * t), Byte(c.G + (to.G * 255f - c.G) * t), Byte(c.B + (to.B * 255f - c.B) * t));
+
+    static byte Byte(float v) => (byte)Math.Clamp(MathF.Round(v), 0f, 255f);
 }

@@ -12,7 +12,7 @@ namespace Gravelpeak.Content.Courses;
 /// stand-by copy, child 2 the snow or earth round its foot. The scenery is merged into one mesh per square
 /// of the map, with trunk and rock colliders only near the track.
 /// </summary>
-internal sealed class CourseProps
+internal sealed partial class CourseProps
 {
     const float TileSize = 128f;
     /// <summary>Scenery further than this from the track is out of a truck's reach: no colliders.</summary>
@@ -21,38 +21,106 @@ internal sealed class CourseProps
     readonly CourseTerrain _terrain;
     readonly CourseLayout _layout;
     readonly CoursePalette _palette;
+    readonly CourseLook _look;
     readonly Random _rng;
 
     public CourseProps(CourseTerrain terrain)
     {
         _terrain = terrain;
         _layout = terrain.Layout;
-        _palette = CoursePalette.For(_layout.Design);
+        _look = CourseLooks.Of(_layout.Design);
+        _palette = _look.Palette;
         _rng = new Random(_layout.Design.Seed * 17 + 3);
-        Tree = TreeMesh(_palette, _layout.Design.Snow);
+        Tree = TreeMesh(_palette, _look.Trees);
+        // Low draws a plainer tree with the same outline, so the course keeps its trees
+        SceneryTree = QualitySettings.GetQualityLevel() == 0 ? PlainTreeMesh(_palette, _layout.Design.Snow) : Tree;
         Boulder = BoulderMesh();
     }
 
     public Mesh Tree { get; }
+    /// <summary>The scenery's tree: the plain one at the lowest quality, else the full one.</summary>
+    public Mesh SceneryTree { get; }
     public Mesh Boulder { get; }
     public Material Material { get; } = new(Color.White) { Name = "course props" };
 
-    /// <summary>Trunk, two cones of leaves, and (in the snow) a white cap: one mesh, coloured per vertex.</summary>
-    static Mesh TreeMesh(CoursePalette pal, bool snow)
+    /// <summary>Where each scenery tree stands, once <see cref="Scenery"/> has placed them.</summary>
+    public List<Vector3> ScenicTrees { get; } = new();
+
+    /// <summary>One tree of the course's style as one mesh, coloured per vertex: trunk, leaves, and snow where it lies.</summary>
+    static Mesh TreeMesh(CoursePalette pal, TreeStyle style)
+    {
+        var ball = MeshBuilder.Sphere(1f, 6, 4);
+        static Matrix4x4 At(float x, float y, float z) => Matrix4x4.CreateTranslation(x, y, z);
+        static Matrix4x4 Blob(float sx, float sy, float sz, float x, float y, float z) => Matrix4x4.CreateScale(sx, sy, sz) * Matrix4x4.CreateTranslation(x, y, z);
+        List<(Mesh, Matrix4x4, Color)> parts = style switch
+        {
+            TreeStyle.Broadleaf =>
+            [
+                (MeshBuilder.Cylinder(0.3f, 3.4f, 8), At(0f, 1.7f, 0f), pal.Trunk),
+                (ball, Blob(2.4f, 2f, 2.4f, 0f, 4.6f, 0f), pal.LeavesDark),
+                (ball, Blob(1.7f, 1.5f, 1.7f, 0.9f, 5.6f, 0.4f), pal.Leaves),
+                (ball, Blob(1.5f, 1.3f, 1.5f, -0.8f, 5.2f, -0.7f), pal.Crown),
+            ],
+            TreeStyle.Juniper =>
+            [
+                (MeshBuilder.Cylinder(0.26f, 1.4f, 7), At(0f, 0.7f, 0f), pal.Trunk),
+                (ball, Blob(1.7f, 1.3f, 1.7f, 0f, 1.9f, 0f), pal.LeavesDark),
+                (MeshBuilder.Cone(1.3f, 2.8f, 9), At(0f, 2f, 0f), pal.Leaves),
+                (ball, Blob(0.9f, 0.8f, 0.9f, 0.8f, 2.5f, 0.5f), pal.Crown),
+            ],
+            TreeStyle.Willow =>
+            [
+                (MeshBuilder.Cylinder(0.38f, 2.6f, 8), At(0f, 1.3f, 0f), pal.Trunk),
+                // the hanging curtain of branches, then the dome over it
+                (MeshBuilder.Cone(2.9f, 3.6f, 12), At(0f, 0.8f, 0f), pal.LeavesDark),
+                (ball, Blob(2.7f, 1.7f, 2.7f, 0f, 3.8f, 0f), pal.Leaves),
+                (ball, Blob(1.4f, 1f, 1.4f, 0.6f, 4.8f, 0.3f), pal.Crown),
+            ],
+            TreeStyle.Birch =>
+            [
+                (MeshBuilder.Cylinder(0.17f, 6f, 7), At(0f, 3f, 0f), pal.Trunk),
+                (MeshBuilder.Cylinder(0.18f, 0.25f, 7), At(0f, 1.6f, 0f), pal.Rock),
+                // bare twigs in a narrow crown, snow caught at the top
+                (ball, Blob(0.85f, 2.2f, 0.85f, 0f, 5.4f, 0f), pal.LeavesDark),
+                (ball, Blob(0.6f, 1.5f, 0.6f, 0.45f, 6.2f, 0.25f), pal.Leaves),
+                (ball, Blob(0.5f, 0.35f, 0.5f, 0.05f, 7.4f, 0f), pal.Crown),
+            ],
+            TreeStyle.SnowFir =>
+            [
+                (MeshBuilder.Cylinder(0.26f, 3f, 8), At(0f, 1.5f, 0f), pal.Trunk),
+                (MeshBuilder.Cone(1.8f, 3.6f, 10), At(0f, 1.6f, 0f), pal.LeavesDark),
+                (MeshBuilder.Cone(1.7f, 0.9f, 10), At(0f, 3.1f, 0f), pal.Crown),
+                (MeshBuilder.Cone(1.4f, 3.2f, 10), At(0f, 3.6f, 0f), pal.Leaves),
+                (MeshBuilder.Cone(1.3f, 0.8f, 10), At(0f, 5f, 0f), pal.Crown),
+                (MeshBuilder.Cone(0.95f, 3f, 10), At(0f, 5.6f, 0f), pal.LeavesDark),
+                (MeshBuilder.Cone(0.6f, 1.5f, 10), At(0f, 7.3f, 0f), pal.Crown),
+            ],
+            _ =>
+            [
+                (MeshBuilder.Cylinder(0.28f, 3f, 8), At(0f, 1.5f, 0f), pal.Trunk),
+                (MeshBuilder.Cone(2.1f, 4.6f, 10), At(0f, 2.2f, 0f), pal.LeavesDark),
+                (MeshBuilder.Cone(1.5f, 3.4f, 10), At(0f, 4.4f, 0f), pal.Leaves),
+            ],
+        };
+        if (style == TreeStyle.SnowPine)
+        {
+            parts.Add((MeshBuilder.Cone(1.0f, 1.6f, 10), At(0f, 6.2f, 0f), pal.Crown));
+            parts.Add((MeshBuilder.Cone(1.9f, 1.1f, 10), At(0f, 4.35f, 0f), pal.Crown));
+        }
+        else if (style == TreeStyle.Pine) parts.Add((MeshBuilder.Cone(0.9f, 1.8f, 10), At(0f, 6.4f, 0f), pal.Crown));
+        return MeshBuilder.Combine(parts, "tree")[0];
+    }
+
+    /// <summary>The same outline from fewer faces: a trunk and one cone of leaves, capped white in the snow.</summary>
+    static Mesh PlainTreeMesh(CoursePalette pal, bool snow)
     {
         var parts = new List<(Mesh, Matrix4x4, Color)>
         {
-            (MeshBuilder.Cylinder(0.28f, 3f, 8), Matrix4x4.CreateTranslation(0f, 1.5f, 0f), pal.Trunk),
-            (MeshBuilder.Cone(2.1f, 4.6f, 10), Matrix4x4.CreateTranslation(0f, 2.2f, 0f), pal.LeavesDark),
-            (MeshBuilder.Cone(1.5f, 3.4f, 10), Matrix4x4.CreateTranslation(0f, 4.4f, 0f), pal.Leaves),
+            (MeshBuilder.Cylinder(0.28f, 3f, 5), Matrix4x4.CreateTranslation(0f, 1.5f, 0f), pal.Trunk),
+            (MeshBuilder.Cone(2.0f, 6.2f, 6), Matrix4x4.CreateTranslation(0f, 2.2f, 0f), pal.LeavesDark),
         };
-        if (snow)
-        {
-            parts.Add((MeshBuilder.Cone(1.0f, 1.6f, 10), Matrix4x4.CreateTranslation(0f, 6.2f, 0f), pal.Crown));
-            parts.Add((MeshBuilder.Cone(1.9f, 1.1f, 10), Matrix4x4.CreateTranslation(0f, 4.35f, 0f), pal.Crown));
-        }
-        else parts.Add((MeshBuilder.Cone(0.9f, 1.8f, 10), Matrix4x4.CreateTranslation(0f, 6.4f, 0f), pal.Crown));
-        return MeshBuilder.Combine(parts, "tree")[0];
+        if (snow) parts.Add((MeshBuilder.Cone(0.9f, 2.0f, 6), Matrix4x4.CreateTranslation(0f, 6.0f, 0f), pal.Crown));
+        return MeshBuilder.Combine(parts, "plain tree")[0];
     }
 
     /// <summary>A lumpy sphere of radius about 1.</summary>
@@ -98,7 +166,7 @@ internal sealed class CourseProps
                 trunk.Radius = 0.35f;
                 trunk.Height = 4f;
                 trunk.Center = new Vector3(0f, 2f, 0f);
-                float scale = 0.9f + (float)_rng.NextDouble() * 0.35f;
+                float scale = (0.9f + (float)_rng.NextDouble() * 0.35f) * _look.TreeScale;
                 var live = Part(tree, "Live", Tree, scale);
                 live.SetActive(false);
                 Part(tree, "Standby", Tree, scale);
@@ -119,30 +187,15 @@ internal sealed class CourseProps
         return go;
     }
 
-    /// <summary>Scenery trees and rocks in the country the track runs through.</summary>
+    /// <summary>Scenery trees and rocks in the country the track runs through, then the course's own props.</summary>
     public void Scenery(PhysicMaterial stone)
     {
         var looks = new List<(Vector3 at, Mesh mesh, Matrix4x4 place, Color colour)>();
         var solids = new GameObject("Scenery colliders");
-        int trees = 0, rocks = 0;
-        for (int tries = 0; trees < _layout.Design.ScenicTrees && tries < _layout.Design.ScenicTrees * 20; tries++)
-        {
-            if (Spot(14f, 120f, 0.8f) is not var (p, d)) continue;
-            trees++;
-            float scale = 0.75f + (float)_rng.NextDouble() * 0.7f;
-            var at = new Vector3(p.X, _terrain.GroundAt(p.X, p.Y) - 0.2f, p.Y);
-            looks.Add((at, Tree, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY((float)_rng.NextDouble() * MathF.Tau) * Matrix4x4.CreateTranslation(at), Color.White));
-            if (d < SolidReach)
-            {
-                var go = new GameObject("Trunk", solids.Transform);
-                go.Transform.Position = at;
-                var c = go.AddComponent<CylinderCollider>();
-                c.Radius = 0.3f * scale;
-                c.Height = 4f;
-                c.Center = new Vector3(0f, 2f, 0f);
-            }
-        }
-        for (int tries = 0; rocks < _layout.Design.ScenicRocks && tries < _layout.Design.ScenicRocks * 20; tries++)
+        int rocks = 0;
+        int wantTrees = (int)(_layout.Design.ScenicTrees * _look.TreeShare), wantRocks = (int)(_layout.Design.ScenicRocks * _look.RockShare);
+        PlantTrees(_rng, wantTrees, 14f, 120f, looks, solids);
+        for (int tries = 0; rocks < wantRocks && tries < wantRocks * 20; tries++)
         {
             if (Spot(10f, 90f, 0.6f) is not var (p, d)) continue;
             rocks++;
@@ -159,6 +212,8 @@ internal sealed class CourseProps
                 c.Material = stone;
             }
         }
+        // a generator of their own: the trees and rocks further out stand where they always stood
+        PlantTrees(new Random(_layout.Design.Seed * 29 + 11), _layout.Design.RoadsideTrees, 8f, 35f, looks, solids);
         var root = new GameObject("Scenery");
         foreach (var tile in looks.GroupBy(q => ((int)(q.at.X / TileSize), (int)(q.at.Z / TileSize))))
             foreach (var mesh in MeshBuilder.Combine(tile.Select(q => (q.mesh, q.place, q.colour)), $"scenery {tile.Key}"))
@@ -167,14 +222,38 @@ internal sealed class CourseProps
                 go.AddComponent<MeshFilter>().Mesh = mesh;
                 go.AddComponent<MeshRenderer>().SharedMaterial = Material;
             }
+        Decor(stone);
+    }
+
+    /// <summary>Up to <paramref name="count"/> trees between two distances from the track's edge, with trunks where a truck can reach them.</summary>
+    void PlantTrees(Random rng, int count, float near, float far, List<(Vector3 at, Mesh mesh, Matrix4x4 place, Color colour)> looks, GameObject solids)
+    {
+        int trees = 0;
+        for (int tries = 0; trees < count && tries < count * 20; tries++)
+        {
+            if (Spot(near, far, 0.8f, rng) is not var (p, d)) continue;
+            trees++;
+            float scale = (0.75f + (float)rng.NextDouble() * 0.7f) * _look.TreeScale;
+            var at = new Vector3(p.X, _terrain.GroundAt(p.X, p.Y) - 0.2f, p.Y);
+            ScenicTrees.Add(at);
+            looks.Add((at, SceneryTree, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY((float)rng.NextDouble() * MathF.Tau) * Matrix4x4.CreateTranslation(at), Color.White));
+            if (d >= SolidReach) continue;
+            var go = new GameObject("Trunk", solids.Transform);
+            go.Transform.Position = at;
+            var c = go.AddComponent<CylinderCollider>();
+            c.Radius = 0.3f * scale;
+            c.Height = 4f;
+            c.Center = new Vector3(0f, 2f, 0f);
+        }
     }
 
     /// <summary>A place beside the track, between two distances from it, on ground no steeper than asked.</summary>
-    (Vector2 at, float distance)? Spot(float near, float far, float flatness)
+    (Vector2 at, float distance)? Spot(float near, float far, float flatness, Random? rng = null)
     {
-        float s = (float)_rng.NextDouble() * _layout.Length;
-        float off = near + MathF.Pow((float)_rng.NextDouble(), 1.6f) * (far - near);
-        var p = _layout.Track.PointAt(s) + _layout.Track.LeftAt(s) * (_rng.Next(2) * 2 - 1) * (_layout.HalfWidthAt(s) + off);
+        rng ??= _rng;
+        float s = (float)rng.NextDouble() * _layout.Length;
+        float off = near + MathF.Pow((float)rng.NextDouble(), 1.6f) * (far - near);
+        var p = _layout.Track.PointAt(s) + _layout.Track.LeftAt(s) * (rng.Next(2) * 2 - 1) * (_layout.HalfWidthAt(s) + off);
         if (p.X < 40f || p.Y < 40f || p.X > Size - 40f || p.Y > Size - 40f) return null;
         if (!Clear(p, near - 2f, flatness)) return null;
         int k = _terrain.TrackMap.IndexOf(p.X, p.Y, _terrain.Field);

@@ -21,11 +21,36 @@ public static class CourseScenes
 
     public static string Name(int buildIndex) => CourseDesigns.Of(buildIndex).Name;
 
-    public static void Build(int buildIndex)
+    /// <summary>
+    /// The last course's plan, kept while that course or the loading screen is up: a restart builds the
+    /// same course, and its ground meshes are already on the GPU.
+    /// </summary>
+    static CoursePlan? _kept;
+
+    /// <summary>The loading screen's background step: the course's plan, worked out on a worker thread.</summary>
+    public static object? Prepare(int buildIndex, Action<float> progress)
+    {
+        if (CourseDesigns.Find(buildIndex) is not { } design) return null;
+        if (Volatile.Read(ref _kept) is { } kept && kept.Design == design) { progress(1f); return kept; }
+        return CoursePlan.Make(design, progress);
+    }
+
+    /// <summary>Drops the kept plan once a scene other than its course or the loading screen is up.</summary>
+    public static void SceneLoaded(int buildIndex)
+    {
+        if (_kept is { } kept && buildIndex != kept.Design.BuildIndex && buildIndex != Profile.SceneIndex.Loading) Volatile.Write(ref _kept, null);
+    }
+
+    /// <summary>Places the course's objects; the plan comes from <see cref="Prepare"/>, else from the kept one, else it is made here.</summary>
+    public static void Build(int buildIndex, object? prepared = null)
     {
         if (CourseDesigns.Find(buildIndex) is not { } design) { Log.Error($"no course with build index {buildIndex}"); return; }
-        var layout = CourseLayout.Build(design);
-        var terrain = CourseTerrain.Build(layout);
+        var plan = prepared is CoursePlan p && p.Design == design ? p
+            : _kept is { } kept && kept.Design == design ? kept
+            : CoursePlan.Make(design);
+        Volatile.Write(ref _kept, plan);
+        var layout = plan.Layout;
+        var terrain = plan.Terrain;
 
         // the drivable ground's friction is re-rolled by the grip level; mud, ice and rock keep theirs
         var ground = new PhysicMaterial(design.Snow ? "snow" : "ground") { DynamicFriction = 1f, StaticFriction = 1f };
@@ -35,7 +60,7 @@ public static class CourseScenes
             : new PhysicMaterial("mud") { DynamicFriction = 0.5f, StaticFriction = 0.5f };
         var stone = new PhysicMaterial("rock") { DynamicFriction = 0.8f, StaticFriction = 0.8f };
 
-        CourseGround.Build(terrain, ground);
+        CourseGround.Build(terrain, ground, plan.GroundChunks);
         var fail = new CourseFailZones();
         CourseWater.Build(terrain, fail);
         CourseBridges.Build(layout, wood, fail);
@@ -50,6 +75,7 @@ public static class CourseScenes
         var camera = MainCamera(gates, [ground, wood]);
         var level = camera.GetComponent<sahne_ayarlar>()!;
         CourseLighting.Apply(level, design);
+        CourseAmbience.Build(camera, level, design);
         level.Bas_konum = [gates.StartBas, gates.StartBit];
         level.Oyun_bitis_bit = gates.FinishBit;
         level.Oyun_bitis_bas = gates.FinishBas;
@@ -65,9 +91,11 @@ public static class CourseScenes
             Design = design, Layout = layout, Field = terrain.Field,
             Track = Enumerable.Range(0, layout.Track.Count).Select(i => layout.PointAt(i * Polyline.Step)).ToArray(),
             Starts = [gates.StartBas, gates.StartBit], FailZones = fail.Zones, MainCamera = camera, Level = level,
+            ScenicTrees = props.ScenicTrees,
         };
         // the level's panels, its controls canvas and the components on the gates and fail zones
         LevelUi.LevelScene.Finish(level);
+        if (camera.GetComponent<LevelProgress>() is { } progress) progress.Track = LastBuilt.Track;
         if (Level.Autopilot.LevelAutopilot.Requested)
         {
             var pilot = camera.AddComponent<Level.Autopilot.LevelAutopilot>();

@@ -58,6 +58,14 @@ public static partial class LevelScene
         b.SeviyeKilidiAcildi = " LEVEL UNLOCKED!";
         b.BasariylaBitirdiniz = "COURSE COMPLETED!";
         b.Halat = "Winch rope";
+        if (trigger.GetComponent<FinishChime>() is null)
+        {
+            var fanfare = trigger.GetComponent<AudioSource>() ?? trigger.AddComponent<AudioSource>();
+            fanfare.Clip ??= ClipSynth.FinishFanfare;
+            fanfare.PlayOnAwake = false;
+            fanfare.SpatialBlend = 0f;
+            trigger.AddComponent<FinishChime>();
+        }
         return b;
     }
 
@@ -69,6 +77,7 @@ public static partial class LevelScene
         var source = go.AddComponent<AudioSource>();
         source.Clip = ClipSynth.CheckpointChime;
         source.PlayOnAwake = false;
+        source.SpatialBlend = 0f;
     }
 
     /// <summary>Every cargo piece in the holder's trailers and second trailers counts and keeps its place in the stack.</summary>

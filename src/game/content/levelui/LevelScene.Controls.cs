@@ -94,7 +94,6 @@ public static partial class LevelScene
         keys.Wheel = wheel;
         keys.Orbit = level.GetComponent<OrbitCamera>();
         keys.Pause = level.PauseKey;
-        PauseHelp = sahne_ayarlar.KeyHelp;
     }
 
     static RectTransform Placed(GameObject go, Place p)
@@ -152,7 +151,7 @@ public static partial class LevelScene
         var button = UIFactory.CreateButton(root, name, color: colour ?? KeyColour, size: place.Size);
         Placed(button.GameObject, place);
         Icon(button.Transform, icon, InkColour, new Vector2(0f, 0.5f), new Vector2(place.Size.Y * 0.5f, 0f), new Vector2(place.Size.Y * 0.6f, place.Size.Y * 0.6f));
-        Label(button.Transform, "Text", caption, 30, InkColour, new Vector2(0.5f), new Vector2(place.Size.Y * 0.4f, 0f), new Vector2(place.Size.X - place.Size.Y * 0.8f, place.Size.Y));
+        Label(button.Transform, "Text", caption, 26, InkColour, new Vector2(0.5f), new Vector2(place.Size.Y * 0.4f, 0f), new Vector2(place.Size.X - place.Size.Y * 0.8f, place.Size.Y));
         var trigger = button.GameObject.AddComponent<EventTrigger>();
         trigger.Add(EventTriggerType.PointerDown, _ => down());
         if (up is not null) trigger.Add(EventTriggerType.PointerUp, _ => up());
@@ -239,7 +238,8 @@ public static partial class LevelScene
         var lockPanel = Panel(rope, "Lock", new Color(0.05f, 0.05f, 0.06f, ControlsLayout.RopeLockAlpha), 18);
         lockPanel.RectTransform.Stretch();
         lockPanel.RaycastTarget = false;
-        Icon(lockPanel.Transform, IconKind.Lock, LabelColour, new Vector2(0.5f), Vector2.Zero, new Vector2(64f, 64f));
+        // in the group icon's place: over the caption or the state it would hide the words
+        Icon(lockPanel.Transform, IconKind.Lock, LabelColour, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(28f, 28f));
         return strip;
     }
 

@@ -15,9 +15,6 @@ public static partial class LevelScene
     static readonly Color Amber = new(1f, 0.72f, 0.18f);
     static readonly Color Dim = new(0f, 0f, 0f, 0.55f);
 
-    /// <summary>Text shown in the pause panel under the buttons; the controls fill in their keys.</summary>
-    public static string PauseHelp { get; set; } = "";
-
     static partial void BuildRunPanels(sahne_ayarlar level, Canvas canvas)
     {
         var root = canvas.Transform;
@@ -59,28 +56,33 @@ public static partial class LevelScene
         again.OnClick.AddListener(level.restart);
         var home = Place(UIFactory.CreateButton(panel.Transform, "main menu", "Menu"), Top, new Vector2(110f, -270f), new Vector2(200f, 90f));
         home.OnClick.AddListener(level.ana_menu);
-        var help = Place(UIFactory.CreateText(panel.Transform, "keys", PauseHelp, 24, TextAnchor.UpperLeft, new Color(0.8f, 0.82f, 0.85f)), Bottom, new Vector2(0f, 24f), new Vector2(680f, 220f));
+        var help = Place(UIFactory.CreateText(panel.Transform, "keys", "", 24, TextAnchor.UpperLeft, new Color(0.8f, 0.82f, 0.85f)), Bottom, new Vector2(0f, 24f), new Vector2(680f, 220f));
         help.GameObject.AddComponent<PauseHelpText>();
         panel.GameObject.SetActive(false);
         level.panel_pause = panel.GameObject;
 
-        // time is up (against the clock)
-        var timeUp = Place(UIFactory.CreatePanel(root, "kaybet_panel", PanelDark, 28), Center, Vector2.Zero, new Vector2(760f, 420f));
-        Place(UIFactory.CreateText(timeUp.Transform, "title", "TIME IS UP", 64, TextAnchor.MiddleCenter, new Color(1f, 0.4f, 0.3f)), Top, new Vector2(0f, -40f), new Vector2(680f, 100f));
-        var retry = Place(UIFactory.CreateButton(timeUp.Transform, "restart", "Try again", SpriteLibrary.Icon(IconKind.Restart), Amber), Bottom, new Vector2(-150f, 50f), new Vector2(280f, 96f));
+        // time is up (against the clock): child 0 a dimmed background over the driving controls, which
+        // takes their clicks as the other panels' backgrounds do, child 1 the card
+        var timeUp = new GameObject("kaybet_panel", root);
+        Fill(timeUp.AddComponent<RectTransform>());
+        Fill(UIFactory.CreateImage(timeUp.Transform, "bg_kaybet_panel", null, Dim));
+        var card = Place(UIFactory.CreatePanel(timeUp.Transform, "card", PanelDark, 28), Center, Vector2.Zero, new Vector2(760f, 420f)).Transform;
+        Place(UIFactory.CreateText(card, "title", "TIME IS UP", 64, TextAnchor.MiddleCenter, new Color(1f, 0.4f, 0.3f)), Top, new Vector2(0f, -40f), new Vector2(680f, 100f));
+        var retry = Place(UIFactory.CreateButton(card, "restart", "Try again", SpriteLibrary.Icon(IconKind.Restart), Amber), Bottom, new Vector2(-150f, 50f), new Vector2(280f, 96f));
         retry.OnClick.AddListener(level.restart);
-        var leave = Place(UIFactory.CreateButton(timeUp.Transform, "main menu", "Menu", SpriteLibrary.Icon(IconKind.Home)), Bottom, new Vector2(150f, 50f), new Vector2(240f, 96f));
+        var leave = Place(UIFactory.CreateButton(card, "main menu", "Menu", SpriteLibrary.Icon(IconKind.Home)), Bottom, new Vector2(150f, 50f), new Vector2(240f, 96f));
         leave.OnClick.AddListener(level.ana_menu);
-        timeUp.GameObject.SetActive(false);
+        timeUp.SetActive(false);
         level.kaybet_panel = timeUp.Transform;
 
-        // the settings strip slides in from the right; Hile shows with it
-        var settings = Place(UIFactory.CreatePanel(root, "panel_ayar", PanelDark, 20), TopRight, new Vector2(420f, -140f), new Vector2(380f, 520f));
-        Place(UIFactory.CreateText(settings.Transform, "title", "SETTINGS", 40, TextAnchor.MiddleCenter, Color.White), Top, new Vector2(0f, -20f), new Vector2(340f, 60f));
+        // the settings panel slides in from the right; Hile shows with it, in the place kept along its bottom
+        var settings = Place(UIFactory.CreatePanel(root, "panel_ayar", PanelDark, 20), TopRight, SettingsLayout.Outside, SettingsLayout.Size);
+        Place(UIFactory.CreateText(settings.Transform, "title", "SETTINGS", 40, TextAnchor.MiddleCenter, Color.White), Top, new Vector2(0f, -20f), new Vector2(SettingsLayout.Size.X - 40f, 60f));
         level.panel_ayar = settings.Transform;
-        level.outside = Marker(root, "outside", new Vector2(420f, -140f));
-        level.inside = Marker(root, "inside", new Vector2(-20f, -140f));
+        level.outside = Marker(root, "outside", SettingsLayout.Outside);
+        level.inside = Marker(root, "inside", SettingsLayout.Inside);
         var hile = new GameObject("Hile", settings.Transform);
+        Place(hile.AddComponent<RectTransform>(), Bottom, new Vector2(0f, 20f), new Vector2(SettingsLayout.Size.X - 60f, SettingsLayout.HileHeight));
         hile.SetActive(false);
         level.Hile = hile;
         var gearButton = Place(UIFactory.CreateButton(root, "settings button", "", SpriteLibrary.Icon(IconKind.Gear), new Color(0.95f, 0.95f, 0.95f, 0.9f)), TopLeft, new Vector2(136f, -24f), new Vector2(96f, 96f));
@@ -92,17 +94,17 @@ public static partial class LevelScene
         var go = new GameObject(name, root);
         var rt = go.AddComponent<RectTransform>();
         rt.AnchorMin = rt.AnchorMax = rt.Pivot = TopRight;
-        rt.SizeDelta = new Vector2(380f, 520f);
+        rt.SizeDelta = SettingsLayout.Size;
         rt.AnchoredPosition = offset;
         return go.Transform;
     }
 
-    /// <summary>Keeps the pause panel's key list current once the controls have told it.</summary>
+    /// <summary>Writes the key legend, in the player's language and with the keys as bound now, each time the pause panel opens.</summary>
     sealed class PauseHelpText : Behaviour
     {
         protected override void OnEnable()
         {
-            if (GetComponent<Text>() is { } t) t.Content = PauseHelp;
+            if (GetComponent<Text>() is { } t) t.Content = sahne_ayarlar.KeyHelp;
         }
     }
 }

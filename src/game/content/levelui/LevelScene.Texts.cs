@@ -2,6 +2,8 @@ using Gravelpeak.Content.Ui;
 using Gravelpeak.Content.Texts;
 using Gravelpeak.Level;
 using Gravelpeak.Menu.Localisation;
+using Gravelpeak.Platform.Storage;
+using Gravelpeak.Profile;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.UI;
 
@@ -9,9 +11,19 @@ namespace Gravelpeak.Content.LevelUi;
 
 public static partial class LevelScene
 {
-    /// <summary>The level's text loader, handed the labels of both canvases and the finish triggers' level end.</summary>
+    /// <summary>
+    /// The level's text loader, handed the labels of both canvases and the finish triggers' level end; the
+    /// labels its fixed set has no place for take other elements of the language table or our extra texts.
+    /// </summary>
     static void PlaceTexts(sahne_ayarlar level, Canvas canvas)
     {
+        sahne_ayarlar.LegendWords = key => ExtraTexts.Get(key, PlayerPrefs.GetInt(ProfileKeys.dil));
+        var table = new GameObject("ItemTextsLoader").AddComponent<ItemTextsLoader>();
+        var extra = new GameObject("ExtraTextsLoader").AddComponent<ExtraTextsLoader>();
+        extra.Lookup = ExtraTexts.Get;
+        PlaceOwnTexts(canvas.Transform, GameObject.Find("Canvas-1")?.Transform, table, extra);
+        if (level.panel_ayar is { } settings) FillSettings(level, settings, table, extra);
+
         var loader = new GameObject("ItemLoader1").AddComponent<ItemLoader1>();
         var hud = canvas.Transform;
         var controls = GameObject.Find("Canvas-1")?.Transform;
@@ -39,11 +51,29 @@ public static partial class LevelScene
             loader.kapali = UiLayout.Label(controls, "oyun_ici/GroupROPE/Indicators/OFF");
             loader.acik = UiLayout.Label(controls, "oyun_ici/GroupROPE/Indicators/ON");
         }
-        // buttons of our own, which the shipped table has no element for
-        var extra = loader.GameObject.AddComponent<ExtraTextsLoader>();
-        extra.Lookup = ExtraTexts.Get;
-        extra.Add(UiLayout.Label(hud, "Panel_son/parts/buttons/next level/Text"), "next level");
         loader.bölümsonu = level.Oyun_bitis_bit;
         loader.bölümbasi = level.Oyun_bitis_bas;
+    }
+
+    static void PlaceOwnTexts(Transform hud, Transform? controls, ItemTextsLoader table, ExtraTextsLoader extra)
+    {
+        (string path, string key)[] own =
+        [
+            ("dash/gear label", "gear"),
+            ("panel_pause/resume/Text", "resume"), ("panel_pause/restart/Text", "restart"), ("panel_pause/main menu/Text", "menu"),
+            ("kaybet_panel/card/title", "time is up"), ("kaybet_panel/card/restart/Text", "try again"), ("kaybet_panel/card/main menu/Text", "menu"),
+            ("KaybetPanel/card/message", "lost message"), ("KaybetPanel/card/restart/Text", "restart"), ("KaybetPanel/card/anasayfa/Text", "menu"),
+            ("Panel_son/parts/buttons/anasayfa/Text", "menu"), ("Panel_son/parts/buttons/restart/Text", "play again"),
+            ("Panel_son/parts/buttons/next level/Text", "next level"),
+        ];
+        foreach (var (path, key) in own) extra.Add(UiLayout.Label(hud, path), key);
+        if (controls is null) return;
+        table.Add(UiLayout.Label(controls, "Fren/Text"), e => e.yanmenu_fren);
+        table.Add(UiLayout.Label(controls, "Calistir/Text"), e => e.bslatt);
+        extra.Add(UiLayout.Label(controls, "Gas/Text"), "gas");
+        extra.Add(UiLayout.Label(controls, "VitesIleri/Text"), "gear");
+        extra.Add(UiLayout.Label(controls, "VitesGeri/Text"), "gear");
+        extra.Add(UiLayout.Label(controls, "oyun_ici/GroupCAMERA/Indicators/CHASE"), "chase");
+        extra.Add(UiLayout.Label(controls, "oyun_ici/GroupCAMERA/Indicators/CAB"), "cab");
     }
 }

@@ -17,9 +17,18 @@ public static partial class LevelScene
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.SortOrder = 10;
         BuildRunPanels(level, canvas);
+        BuildHud(level, canvas);
         BuildControls(level);
         BuildCargoAndEnd(level, canvas);
         PlaceTexts(level, canvas);
+        RaiseAttentionPanels(level, canvas);
+    }
+
+    /// <summary>The panels that ask the player something draw last and take the pointer first, over the HUD's buttons and the settings strip too.</summary>
+    static void RaiseAttentionPanels(sahne_ayarlar level, Canvas canvas)
+    {
+        foreach (var panel in new[] { level.bg_panel_pause, level.panel_pause, level.kaybet_panel?.GameObject, level.ReklamPanel, level.KaybetPanel, level.Panel_son })
+            if (panel is not null && panel.Transform.Parent == canvas.Transform) panel.Transform.SetAsLastSibling();
     }
 
     /// <summary>Countdown, clock, gear and speed, pause, settings slider, time-up.</summary>

@@ -56,7 +56,13 @@ public static class MenuBackdrop
         return cam;
     }
 
-    /// <summary>Flat where the truck stands, rising into ridges further out.</summary>
+    /// <summary>The hillside's height at a point: flat where the truck stands, rising into ridges further out.</summary>
+    public static float GroundHeight(float x, float z)
+    {
+        float rise = MathF.Max(0f, MathF.Sqrt(x * x + z * z) - 12f);
+        return rise * rise * 0.03f + MathF.Sin(x * 0.13f) * MathF.Cos(z * 0.11f) * MathF.Min(rise, 6f) * 0.5f;
+    }
+
     static Heightfield Hillside()
     {
         float half = (Samples - 1) * Cell * 0.5f;
@@ -65,9 +71,7 @@ public static class MenuBackdrop
             for (int j = 0; j < Samples; j++)
             {
                 float x = i * Cell - half, z = j * Cell - half;
-                float r = MathF.Sqrt(x * x + z * z);
-                float rise = MathF.Max(0f, r - 12f);
-                field[i, j] = rise * rise * 0.03f + MathF.Sin(x * 0.13f) * MathF.Cos(z * 0.11f) * MathF.Min(rise, 6f) * 0.5f;
+                field[i, j] = GroundHeight(x, z);
             }
         field.MarkChanged();
         return field;

@@ -6,19 +6,33 @@ using Gravelpeak.Platform.Scene;
 
 namespace Gravelpeak.Content.MenuScene;
 
-/// <summary>Birds of prey wheeling low over the menu's hillside, under the title, and a signboard by the truck that turns to the camera.</summary>
+/// <summary>
+/// Birds of prey wheeling in the sky to the left of the title, and a signboard beside the truck that
+/// faces the camera; both keep their place in the circling camera's view, clear of the title screen's buttons.
+/// </summary>
 public static class MenuBirds
 {
-    /// <summary>Where a bird starts and how it swings: degrees a second and metres per axis.</summary>
+    /// <summary>Where a bird starts around the flock's spot in the sky and how it swings: degrees a second and metres per axis.</summary>
     public sealed record BirdValues(Vector3 Start, Vector3 Speed, Vector3 Amplitude, float Size);
 
+    // a bird may wander twice its amplitude from where it starts: its swing starts from the offset it has then
     public static readonly BirdValues[] Birds =
     [
-        new(new Vector3(-3f, 3.8f, 3f), new Vector3(13f, 31f, 11f), new Vector3(6f, 0.4f, 6f), 1f),
-        new(new Vector3(3f, 3.5f, -2f), new Vector3(10f, 23f, 12f), new Vector3(6f, 0.3f, 5.5f), 0.9f),
-        new(new Vector3(1f, 4.5f, 4f), new Vector3(15f, 19f, 13f), new Vector3(5.5f, 0.4f, 6f), 1.1f),
-        new(new Vector3(-4f, 4f, -3f), new Vector3(9f, 27f, 10f), new Vector3(6f, 0.3f, 6f), 0.8f),
+        new(new Vector3(-0.5f, 0.3f, 0.4f), new Vector3(13f, 31f, 11f), new Vector3(0.8f, 0.15f, 0.8f), 0.6f),
+        new(new Vector3(0.5f, 0f, -0.3f), new Vector3(10f, 23f, 12f), new Vector3(0.8f, 0.1f, 0.8f), 0.55f),
+        new(new Vector3(0.1f, 0.5f, 0.6f), new Vector3(15f, 19f, 13f), new Vector3(0.7f, 0.15f, 0.8f), 0.65f),
+        new(new Vector3(-0.3f, -0.3f, -0.5f), new Vector3(9f, 27f, 10f), new Vector3(0.8f, 0.1f, 0.8f), 0.5f),
     ];
+
+    /// <summary>
+    /// The flock's spot: between the left column of buttons and the title, this far right and up in the view
+    /// (fractions from its lower-left corner) and this many metres away, in front of the hills behind.
+    /// </summary>
+    public static readonly Vector2 FlockInView = new(0.19f, 0.81f);
+    public const float FlockDistance = 18f;
+
+    /// <summary>The signboard's foot beside the truck: metres to the camera's right (negative: left), up, and away from it.</summary>
+    public static readonly Vector3 SignBeside = new(-5.6f, 0f, -1f);
 
     static readonly Color Plumage = new(0.11f, 0.09f, 0.08f);
     const float WingSpan = 0.85f;
@@ -51,16 +65,25 @@ public static class MenuBirds
         if (animator.Transform.Find("model/wing R") is { } right) right.LocalRotation = Rotations.Euler(0f, 0f, -degrees);
     }
 
-    public static List<S1Bird> Build()
+    /// <summary>The birds under a spot in the sky of the given view; with no view they wheel around the world's origin.</summary>
+    public static List<S1Bird> Build(Camera? view = null)
     {
         var controller = Controller();
         var material = new Material(Plumage) { Name = "bird" };
+        Transform? flock = null;
+        if (view is not null)
+        {
+            var sky = new GameObject("bird flock").AddComponent<SkyAnchor>();
+            (sky.View, sky.ViewportPoint, sky.Distance) = (view, FlockInView, FlockDistance);
+            sky.Follow();
+            flock = sky.Transform;
+        }
         var birds = new List<S1Bird>();
         for (int i = 0; i < Birds.Length; i++)
         {
             var v = Birds[i];
-            var go = new GameObject($"bird {i}");
-            go.Transform.Position = v.Start;
+            var go = new GameObject($"bird {i}", flock);
+            go.Transform.LocalPosition = v.Start;
             go.AddComponent<Animator>().Controller = controller;
             var bird = go.AddComponent<S1Bird>();
             (bird.speedX, bird.speedY, bird.speedZ) = (v.Speed.X, v.Speed.Y, v.Speed.Z);
@@ -88,11 +111,13 @@ public static class MenuBirds
         }
     }
 
-    /// <summary>A post with a board on top; the board keeps facing the given object.</summary>
-    public static deneme Signboard(Vector3 foot, GameObject faces)
+    /// <summary>A post with a board on top; the board keeps facing the given object, and the post keeps its place beside the target in that object's view.</summary>
+    public static deneme Signboard(GameObject faces, Transform target)
     {
         var sign = new GameObject("signboard");
-        sign.Transform.Position = foot;
+        var stand = sign.AddComponent<GroundAnchor>();
+        (stand.Viewer, stand.Target, stand.Offset) = (faces.Transform, target, SignBeside);
+        stand.Follow();
         var wood = new Material(new Color(0.42f, 0.3f, 0.18f)) { Name = "sign post" };
         Part(sign.Transform, "post", MeshBuilder.Box(new Vector3(0.12f, 2.2f, 0.12f)), new Vector3(0f, 1.1f, 0f), wood);
         var board = new GameObject("board", sign.Transform);

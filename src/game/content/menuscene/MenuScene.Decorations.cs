@@ -13,10 +13,7 @@ namespace Gravelpeak.Content.MenuScene;
 
 public static partial class MenuScene
 {
-    /// <summary>What the ticker shows on its first pass, before the text loader's lines take over.</summary>
-    public const string TickerWelcome = "Welcome to Gravelpeak 2: the hills are waiting for your truck.";
-
-    /// <summary>The ticker's lines until the player's language is loaded.</summary>
+    /// <summary>The ticker's lines until the player's language is loaded; the loader then restarts it on its own first line.</summary>
     public static readonly string[] TickerLines =
     [
         "Every load that reaches the finish pays: drive gently over the rocks.",
@@ -39,9 +36,9 @@ public static partial class MenuScene
         AddDrift(root, menu.DevamEt2, "set-up panel");
         AddTabHighlight(menu);
         BuildTuningPanel(root);
-        MenuBirds.Build();
         // the menu sits on the backdrop's camera
-        MenuBirds.Signboard(new Vector3(6.6f, 0f, 3.4f), menu.GameObject);
+        MenuBirds.Build(menu.GetComponent<Camera>());
+        if (menu.GetComponent<MenuOrbitCamera>()?.Target is { } stage) MenuBirds.Signboard(menu.GameObject, stage);
     }
 
     /// <summary>The thin bar across the top: a "NEWS" label and the line scrolling right to left behind a clip.</summary>
@@ -60,7 +57,7 @@ public static partial class MenuScene
         var clip = Place(new GameObject("news window", bar.Transform).AddComponent<RectMask2D>(), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(1920f - NewsLabelWidth - 10f, TickerBarHeight));
         var start = Marker(clip.Transform, "news start", new Vector2(1f, 0.5f), Vector2.Zero);
         var end = Marker(clip.Transform, "news end", new Vector2(0f, 0.5f), new Vector2(-TickerTextWidth, 0f));
-        var line = Place(UIFactory.CreateText(clip.Transform, "news line", TickerWelcome, 24, TextAnchor.MiddleLeft, Color.White), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(TickerTextWidth, TickerBarHeight));
+        var line = Place(UIFactory.CreateText(clip.Transform, "news line", TickerLines[0], 24, TextAnchor.MiddleLeft, Color.White), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(TickerTextWidth, TickerBarHeight));
         line.HorizontalOverflow = HorizontalWrapMode.Overflow;
         line.RaycastTarget = false;
         // anchored by its left edge at the window's right edge: it enters from the right

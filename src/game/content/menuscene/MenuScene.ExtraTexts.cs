@@ -16,6 +16,9 @@ public static partial class MenuScene
         var texts = (menu.xlmmm ?? menu.GameObject).AddComponent<ExtraTextsLoader>();
         texts.Lookup = ExtraTexts.Get;
         texts.Add(Label(root, "subtitle"), "subtitle");
+        WireKeyboardTexts(menu, root, texts);
+        texts.Add(Label(root, "DevamEt/soon/Text"), "soon");
+        texts.Add(Label(root, "DevamEt3/coming"), "two players coming");
         texts.Add(Label(root, "DevamEt2/hint"), "press continue");
         foreach (var button in menu.level_button) texts.Add(Label(button.Transform, "locked"), "locked");
         if (menu.hepsi_alindi is { } soldOut) texts.Add(Label(soldOut.Transform, "line"), "all owned");
@@ -36,6 +39,7 @@ public static partial class MenuScene
             texts.AddWords(word =>
             {
                 (desk.WindowedWord, desk.FullscreenWord, desk.OnWord, desk.OffWord) = (word("windowed"), word("fullscreen"), word("on"), word("off"));
+                desk.CommandLineWord = word("command line");
                 desk.Refresh();
             });
         if (panel.GetComponent<KeyBindingPanel>() is { } keys)

@@ -10,8 +10,8 @@ namespace Gravelpeak.Content.MenuScene;
 
 public static partial class MenuScene
 {
-    // one button beyond the last level: the one enlarged once every level is done
-    public static int LevelButtonCount => Level.CareerTable.Levels.Length + 1;
+    /// <summary>One button per career level.</summary>
+    public static int LevelButtonCount => Level.CareerTable.Levels.Length;
     const float MapStep = 150f;
     static readonly Vector2 LevelButtonSize = new(100f, 100f);
     // opaque: the map is drawn over the mode panel, which stays open under it
@@ -51,7 +51,8 @@ public static partial class MenuScene
         var marker = Place(UIFactory.CreateImage(content.Transform, "secili_alti", SpriteLibrary.Icon(IconKind.ArrowUp), Amber), Center, Vector2.Zero, new Vector2(70f, 70f));
         marker.RaycastTarget = false;
         menu.secili_alti = marker.GameObject;
-        menu.secili = SpriteLibrary.Icon(IconKind.Play);
+        // a round badge, so the next level's number reads on it
+        menu.secili = SpriteLibrary.Circle;
 
         var scroll = map.GameObject.AddComponent<ScrollRect>();
         scroll.Viewport = map.RectTransform;

@@ -86,6 +86,8 @@ public static partial class MenuScene
         RowLabel(panel, "size label", "Window size", x, 1);
         var sizes = Place(UIFactory.CreateDropdown(panel, "window size", DesktopSettings.Resolutions.Select(DesktopSettings.Describe)), TopLeft, new Vector2(x + 240f, RowY(1)), new Vector2(280f, 70f));
         sizes.OnValueChanged.AddListener(desk.ChooseResolution);
+        // room for a size the command line chose, marked as such in the player's language
+        if (sizes.CaptionText is { } caption) FitText(caption);
         desk.Resolution = sizes;
 
         RowLabel(panel, "vsync label", "Vsync", x, 2);
@@ -118,7 +120,8 @@ public static partial class MenuScene
             Place(UIFactory.CreateText(panel, "key label " + action, names[a], 28, TextAnchor.MiddleLeft, Color.White), TopLeft, new Vector2(x, y), new Vector2(260f, 50f));
             var b = Place(UIFactory.CreateButton(panel, "key " + action, "-"), TopLeft, new Vector2(x + 270f, y), new Vector2(250f, 50f));
             var label = ButtonLabel(b);
-            if (label is not null) label.FontSize = 26;
+            // "press a key (Esc cancels)" is longer than any key name
+            if (label is not null) { label.FontSize = 26; FitText(label); }
             keys.KeyTexts[a] = label;
             b.OnClick.AddListener(() => keys.Begin(action));
         }
@@ -137,7 +140,7 @@ public static partial class MenuScene
 
         (loader.KontrolTipi, menu.kontrol_obje) = ChoiceRow(t, "control", "Controls", 0, menu.gelismis, ["Buttons", "Wheel", "Tilt"], out var control);
         (loader.Buton, loader.Direksiyon, loader.ivme) = (control[0], control[1], control[2]);
-        (loader.anti_Aliasing, menu.kontrol_obje_anti) = ChoiceRow(t, "anti", "Anti-aliasing", 1, menu.antialiasing, ["Off", "2x", "4x", "8x"], out var anti);
+        (loader.anti_Aliasing, menu.kontrol_obje_anti) = ChoiceRow(t, "anti", "Anti-aliasing", 1, menu.antialiasing, [.. GraphicsChoices.AntiSamples.Select(n => n == 0 ? "Off" : n + "x")], out var anti);
         loader.Kapali = anti[0];
         (loader.Gölge, menu.kontrol_obje_golge) = ChoiceRow(t, "shadows", "Shadows", 2, menu.golge_ayar, ["Off", "Low", "Medium", "High"], out var shadows);
         (loader.Kapali1, loader.Düsük, loader.Orta, loader.Yüksek) = (shadows[0], shadows[1], shadows[2], shadows[3]);

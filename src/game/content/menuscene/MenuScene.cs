@@ -39,6 +39,7 @@ public static partial class MenuScene
         var loader = NewTextLoader(menu);
         BuildTitle(menu, root);
         BuildProfileBanner(menu, root);
+        BuildQuitButton(menu, root);
         BuildModes(menu, root);
         BuildSetUp(menu, root);
         BuildTwoPlayer(menu, root);
@@ -50,6 +51,7 @@ public static partial class MenuScene
         BuildWallet(menu, root);
         BuildLanguage(menu, root, loader);
         BuildDecorations(menu, root, loader);
+        BuildKeyboard(menu, root);
         WireTexts(menu, root, loader);
         return menu;
     }
@@ -67,7 +69,8 @@ public static partial class MenuScene
         var go = Place(UIFactory.CreateButton(root, "continue", "CONTINUE", null, Amber), Bottom, new Vector2(0f, 50f), new Vector2(460f, 120f));
         go.OnClick.AddListener(menu.DevamEtt);
         var back = Place(UIFactory.CreateButton(root, "back", "", SpriteLibrary.Icon(IconKind.ArrowLeft)), BottomLeft, new Vector2(40f, 50f), new Vector2(120f, 120f));
-        back.OnClick.AddListener(menu.Backk);
+        // on the title it asks whether to quit, like Esc
+        back.OnClick.AddListener(menu.BackOrQuit);
 
         // left column: the screens beside the continue flow
         (string name, IconKind icon, Action act)[] side =

@@ -90,6 +90,8 @@ public static partial class ClipSynth
         m["countdown-final"] = () => MakeBeep(69 + 24, CountdownFinalLength, 5f);
         m["checkpoint-chime"] = MakeChime;
         m["menu-music"] = MakeMusic;
+        foreach (var bed in Enum.GetValues<AmbientBed>()) m["ambient-" + bed.ToString().ToLowerInvariant()] = () => MakeAmbient(bed);
+        m["finish-fanfare"] = MakeFanfare;
         return m;
     }
 

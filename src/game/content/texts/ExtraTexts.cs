@@ -18,6 +18,11 @@ public static class ExtraTexts
         ["volume"] = ["Volume", "Ses düzeyi", "Lautstärke", "Volume", "Volumen", "Volume", "Volume", "Громкость", "Głośność", "Volume"],
         ["windowed"] = ["Windowed", "Pencerede", "Fenster", "Fenêtré", "En ventana", "Em janela", "In finestra", "В окне", "W oknie", "In venster"],
         ["fullscreen"] = ["Fullscreen", "Tam ekran", "Vollbild", "Plein écran", "Pantalla completa", "Ecrã inteiro", "Schermo intero", "Весь экран", "Pełny ekran", "Volledig scherm"],
+        ["command line"] =
+        [
+            "(command line)", "(komut satırı)", "(Befehlszeile)", "(ligne de commande)", "(línea de comandos)",
+            "(linha de comandos)", "(riga di comando)", "(командная строка)", "(wiersz poleceń)", "(opdrachtregel)",
+        ],
         ["on"] = ["On", "Açık", "An", "Oui", "Sí", "Sim", "Sì", "Вкл.", "Wł.", "Aan"],
         ["off"] = ["Off", "Kapalı", "Aus", "Non", "No", "Não", "No", "Выкл.", "Wył.", "Uit"],
         ["note"] =
@@ -184,6 +189,82 @@ public static class ExtraTexts
             "The damaged file is kept as:", "Hasarlı dosya şu adla saklandı:", "Die beschädigte Datei liegt unter:", "Le fichier endommagé est conservé sous :",
             "El archivo dañado se conserva como:", "O ficheiro danificado foi guardado como:", "Il file danneggiato è conservato come:", "Повреждённый файл сохранён как:",
             "Uszkodzony plik zachowano jako:", "Het beschadigde bestand is bewaard als:",
+        ],
+        ["quit"] = ["QUIT", "ÇIKIŞ", "BEENDEN", "QUITTER", "SALIR", "SAIR", "ESCI", "ВЫХОД", "WYJDŹ", "AFSLUITEN"],
+        ["quit question"] =
+        [
+            "Quit the game?", "Oyundan çıkılsın mı?", "Spiel beenden?", "Quitter le jeu ?", "¿Salir del juego?",
+            "Sair do jogo?", "Uscire dal gioco?", "Выйти из игры?", "Wyjść z gry?", "Het spel afsluiten?",
+        ],
+        // as the language table words the profile reset's answers
+        ["yes"] = ["YES", "EVET", "JA", "OUI", "SÍ", "SIM", "SÌ", "ДА", "TAK", "JA"],
+        ["no"] = ["NO", "HAYIR", "NEIN", "NON", "NO", "NÃO", "NO", "НЕТ", "NIE", "NEE"],
+        ["soon"] = ["SOON", "YAKINDA", "BALD", "BIENTÔT", "PRONTO", "EM BREVE", "PRESTO", "СКОРО", "WKRÓTCE", "BINNENKORT"],
+        ["two players coming"] =
+        [
+            "Two-player races are on their way in an update. Until then, pick another mode.",
+            "İki oyunculu yarışlar bir güncellemeyle geliyor. O zamana kadar başka bir mod seç.",
+            "Rennen zu zweit kommen mit einem Update. Bis dahin wähle einen anderen Modus.",
+            "Les courses à deux arrivent avec une mise à jour. D'ici là, choisissez un autre mode.",
+            "Las carreras a dos llegarán con una actualización. Mientras tanto, elige otro modo.",
+            "As corridas a dois chegam numa atualização. Até lá, escolha outro modo.",
+            "Le gare a due arrivano con un aggiornamento. Nel frattempo scegli un'altra modalità.",
+            "Гонки вдвоём появятся в обновлении. А пока выберите другой режим.",
+            "Wyścigi we dwóch pojawią się w aktualizacji. Do tego czasu wybierz inny tryb.",
+            "Races met z'n tweeën komen met een update. Kies tot die tijd een andere modus.",
+        ],
+        ["gas"] = ["GAS", "GAZ", "GAS", "GAZ", "ACELERAR", "ACELERAR", "GAS", "ГАЗ", "GAZ", "GAS"],
+        ["gear"] = ["GEAR", "VİTES", "GANG", "VITESSE", "MARCHA", "MUDANÇA", "MARCIA", "ПЕРЕДАЧА", "BIEG", "VERSN."],
+        ["chase"] = ["Chase", "Takip", "Folgen", "Suivi", "Seguir", "Seguir", "Segui", "Следом", "Pościg", "Volgen"],
+        ["cab"] = ["Cab", "Kabin", "Kabine", "Cabine", "Cabina", "Cabine", "Cabina", "Кабина", "Kabina", "Cabine"],
+        ["resume"] = ["RESUME", "DEVAM ET", "WEITER", "REPRENDRE", "REANUDAR", "RETOMAR", "RIPRENDI", "ПРОДОЛЖИТЬ", "WZNÓW", "HERVATTEN"],
+        ["restart"] = ["RESTART", "YENİDEN BAŞLAT", "NEUSTART", "RECOMMENCER", "REINICIAR", "REINICIAR", "RICOMINCIA", "ЗАНОВО", "OD NOWA", "OPNIEUW"],
+        ["menu"] = ["MENU", "MENÜ", "MENÜ", "MENU", "MENÚ", "MENU", "MENU", "МЕНЮ", "MENU", "MENU"],
+        ["play again"] = ["PLAY AGAIN", "TEKRAR OYNA", "NOCHMAL", "REJOUER", "JUGAR DE NUEVO", "JOGAR DE NOVO", "RIGIOCA", "ЕЩЁ РАЗ", "ZAGRAJ PONOWNIE", "OPNIEUW SPELEN"],
+        ["try again"] = ["TRY AGAIN", "TEKRAR DENE", "NOCHMAL VERSUCHEN", "RÉESSAYER", "REINTENTAR", "TENTAR DE NOVO", "RIPROVA", "ПОПРОБОВАТЬ СНОВА", "SPRÓBUJ PONOWNIE", "OPNIEUW PROBEREN"],
+        ["time is up"] = ["TIME IS UP", "SÜRE DOLDU", "ZEIT ABGELAUFEN", "TEMPS ÉCOULÉ", "SE ACABÓ EL TIEMPO", "TEMPO ESGOTADO", "TEMPO SCADUTO", "ВРЕМЯ ВЫШЛО", "KONIEC CZASU", "TIJD IS OM"],
+        ["lost message"] =
+        [
+            "The truck did not make it.", "Kamyon başaramadı.", "Der Lastwagen hat es nicht geschafft.", "Le camion n'est pas arrivé.",
+            "El camión no lo logró.", "O camião não conseguiu.", "Il camion non ce l'ha fatta.", "Грузовик не доехал.",
+            "Ciężarówka nie dojechała.", "De vrachtwagen heeft het niet gehaald.",
+        ],
+        ["legend pedals"] =
+        [
+            "throttle, brake and reverse", "gaz, fren ve geri", "Gas, Bremse und rückwärts", "accélérer, freiner, reculer",
+            "acelerar, frenar y marcha atrás", "acelerar, travar e marcha-atrás", "accelera, frena e retromarcia", "газ, тормоз и задний ход",
+            "gaz, hamulec i wsteczny", "gas, remmen en achteruit",
+        ],
+        ["legend steer"] =
+        [
+            "steer (J / L: tilt)", "direksiyon (J / L: eğim)", "lenken (J / L: neigen)", "tourner (J / L : inclinaison)", "girar (J / L: inclinar)",
+            "virar (J / L: inclinar)", "sterza (J / L: inclina)", "руль (J / L: наклон)", "skręt (J / L: przechył)", "sturen (J / L: kantelen)",
+        ],
+        ["legend pause"] = ["pause", "duraklat", "Pause", "pause", "pausa", "pausa", "pausa", "пауза", "pauza", "pauze"],
+        ["legend gears"] =
+        [
+            "gear up / down (manual)", "vites yükselt / düşür (manuel)", "hoch- / runterschalten (manuell)", "rapport + / - (manuelle)",
+            "subir / bajar marcha (manual)", "subir / baixar mudança (manual)", "marcia su / giù (manuale)", "передача вверх / вниз (механика)",
+            "bieg w górę / w dół (ręczna)", "op- / terugschakelen (handmatig)",
+        ],
+        ["legend mouse"] =
+        [
+            "Right mouse drag, right stick: turn the camera; mouse wheel: zoom",
+            "Sağ fareyle sürükle, sağ çubuk: kamerayı döndür; fare tekerleği: yakınlaştır",
+            "Rechte Maustaste ziehen, rechter Stick: Kamera drehen; Mausrad: Zoom",
+            "Glisser clic droit, stick droit : tourner la caméra ; molette : zoom",
+            "Arrastrar con botón derecho, stick derecho: girar la cámara; rueda: zoom",
+            "Arrastar com o botão direito, stick direito: rodar a câmara; roda: zoom",
+            "Trascina col tasto destro, stick destro: ruota la visuale; rotellina: zoom",
+            "Правая кнопка мыши, правый стик: поворот камеры; колесо: масштаб",
+            "Przeciąganie prawym przyciskiem, prawa gałka: obrót kamery; kółko: zoom",
+            "Rechts slepen, rechterstick: camera draaien; muiswiel: zoomen",
+        ],
+        ["screenshot saved"] =
+        [
+            "Screenshot saved: {0}", "Ekran görüntüsü kaydedildi: {0}", "Bildschirmfoto gespeichert: {0}", "Capture enregistrée : {0}",
+            "Captura guardada: {0}", "Captura guardada: {0}", "Screenshot salvato: {0}", "Снимок экрана сохранён: {0}",
+            "Zrzut ekranu zapisany: {0}", "Schermafbeelding opgeslagen: {0}",
         ],
     };
 

@@ -83,7 +83,7 @@ public static class TruckBuilder
                     var knuckle = Part(knuckles, "Knuckle" + name, at);
                     carrier = VehicleJoints.SteeringKnuckle(knuckle, chassis, KnuckleMass, m.SteerLimit).carrier;
                 }
-                var wheel = Wheel(m, wheelsRoot, effects, name, at, carrier, tyre, looks);
+                var wheel = Wheel(m, wheelsRoot, effects, name, at, carrier, tyre, looks, body.Transform);
                 wheelColliders.Add(wheel.GetComponent<Collider>()!);
                 truck.Wheels.Add(wheel);
                 if (steered) truck.WheelsSteering.Add(carrier.GameObject);
@@ -129,7 +129,7 @@ public static class TruckBuilder
         return axle * 2 + (n.Contains("Right") ? 0 : 1);
     }
 
-    static GameObject Wheel(TruckModel m, GameObject wheelsRoot, GameObject effects, string name, Vector3 at, Rigidbody carrier, PhysicMaterial tyre, WheelLooks looks)
+    static GameObject Wheel(TruckModel m, GameObject wheelsRoot, GameObject effects, string name, Vector3 at, Rigidbody carrier, PhysicMaterial tyre, WheelLooks looks, Transform chassis)
     {
         var go = Part(wheelsRoot, "Wheel" + name, at);
         var rb = go.AddComponent<Rigidbody>();
@@ -154,7 +154,23 @@ public static class TruckBuilder
         for (int i = 0; i < ClipSynth.TyreVariants; i++) ground.clip.Add(ClipSynth.TyreRolling(i));
         ground.nokta = Part(go, "Marker", new Vector3(0f, -m.WheelRadius, 0f));
         WheelEffects.Attach(ground, effects, m);
+        SpringCreak(go, m, chassis);
         return go;
+    }
+
+    /// <summary>The wheel's spring: a child of its own, as the wheel's source already rolls the tyre sound.</summary>
+    static void SpringCreak(GameObject wheel, TruckModel m, Transform chassis)
+    {
+        var spring = Part(wheel, "Spring", Vector3.Zero);
+        var source = spring.AddComponent<AudioSource>();
+        source.SpatialBlend = 1f;
+        source.MinDistance = 5f;
+        source.Volume = 0.5f;
+        source.PlayOnAwake = false;
+        var creak = spring.AddComponent<susSound>();
+        creak.Frame = chassis;
+        creak.esik = m.SuspensionCreak;
+        for (int i = 0; i < ClipSynth.SuspensionVariants; i++) creak.clip.Add(ClipSynth.Suspension(i));
     }
 
     internal static GameObject Part(GameObject parent, string name, Vector3 localPosition)

@@ -35,6 +35,8 @@ public sealed record TruckModel
     public float Length { get; init; } = 7f;
     public float Width { get; init; } = 2.4f;
     public float SuspensionTravel { get; init; } = 0.18f;
+    /// <summary>How far a wheel moves from where it settles before the suspension creaks: bumps reach 0.065 to 0.08, flat ground 0.01.</summary>
+    public float SuspensionCreak { get; init; } = 0.04f;
     public float SuspensionSpring { get; init; } = 90000f;
     public float SuspensionDamper { get; init; } = 9000f;
     public float SteerLimit { get; init; } = 35f;

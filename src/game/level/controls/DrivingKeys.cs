@@ -39,7 +39,7 @@ public sealed class DrivingKeys : Behaviour
         if (!IsAlive(Level)) return;
         var level = Level!;
         var input = Input.System;
-        var keys = KeyBindings.All();
+        var keys = KeyBindings.Current();
         bool Bound(DrivingAction a) => input.GetKey(keys[(int)a]);
         bool BoundDown(DrivingAction a) => input.GetKeyDown(keys[(int)a]);
         bool pad = input.GamepadAvailable;
@@ -108,7 +108,7 @@ public sealed class DrivingKeys : Behaviour
         wheel.SetAngle(_wheelAngle);
     }
 
-    void StripKeys(InputSystem input, KeyCode[] keys)
+    void StripKeys(InputSystem input, IReadOnlyList<KeyCode> keys)
     {
         if (!IsAlive(Strip) || !Strip!.GameObject.ActiveInHierarchy) return;
         if (input.GetKeyDown(keys[(int)DrivingAction.Camera]))

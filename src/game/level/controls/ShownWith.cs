@@ -8,10 +8,13 @@ public sealed class ShownWith : Behaviour
 {
     public GameObject? Other;
 
+    readonly List<Graphic> _graphics = new();
+
     protected override void LateUpdate()
     {
         bool shown = IsAlive(Other) && Other!.ActiveInHierarchy;
-        foreach (var g in GameObject.GetComponentsInChildren<Graphic>(includeInactive: true))
+        GameObject.GetComponentsInChildren(includeInactive: true, _graphics);
+        foreach (var g in _graphics)
             if (g.Enabled != shown) g.Enabled = shown;
     }
 }

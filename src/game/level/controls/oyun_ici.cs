@@ -8,7 +8,7 @@ namespace Gravelpeak.Level.Controls;
 
 /// <summary>
 /// The in-level strip: camera views 0 to 3 (orbit on the truck, orbit on the trailer, chase, cab), the
-/// differential indicator and the winch-rope switch. Child 1 is the camera group, child 2 the differential
+/// differential lock and the winch-rope switch. Child 1 is the camera group, child 2 the differential
 /// group, child 3 the rope group; each group's child 5 holds its indicators, the rope group's child 6 its lock.
 /// </summary>
 public sealed class oyun_ici : Behaviour
@@ -111,10 +111,12 @@ public sealed class oyun_ici : Behaviour
         ShowIndicator(RopeGroup, 0, !on);
     }
 
+    /// <summary>Shows the switch's state and locks or opens the player's truck's axles with it.</summary>
     void ShowDifferential()
     {
         ShowIndicator(DifferentialGroup, 1, Dif == 0f);
         ShowIndicator(DifferentialGroup, 0, Dif != 0f);
+        if (Level?.PlayerTruck is { } truck) truck.DiffLocked = Dif != 0f;
     }
 
     void ApplyView()

@@ -5,7 +5,8 @@ namespace Gravelpeak.Menu.Decorations;
 
 /// <summary>
 /// The news ticker: slides its text from <see cref="Baslangic"/> towards <see cref="Bitis"/>, and at the end
-/// jumps back and shows the next line. The first pass shows whatever the scene wrote in the text.
+/// jumps back and shows the next line. The first pass shows whatever the scene wrote in the text, until
+/// <see cref="Restart"/> shows the current line from the start.
 /// </summary>
 public class Haberler : Behaviour
 {
@@ -24,9 +25,15 @@ public class Haberler : Behaviour
             Transform.Position = Vectors.MoveTowards(Transform.Position, end, Time.DeltaTime * speed * 4f);
             return;
         }
-        Transform.Position = Baslangic.Position;
         sira++;
         if (sira >= Haber.Count) sira = 0;
-        if (sira < Haber.Count && GetComponent<Text>() is { } text) text.Content = Haber[sira];
+        Restart();
+    }
+
+    /// <summary>Back to the start with line <see cref="sira"/>: the lines were rewritten (another language) and the old one must not finish.</summary>
+    public void Restart()
+    {
+        if (Baslangic is not null) Transform.Position = Baslangic.Position;
+        if (sira >= 0 && sira < Haber.Count && GetComponent<Text>() is { } text) text.Content = Haber[sira];
     }
 }

@@ -222,6 +222,8 @@ public class ItemLoader : Behaviour
                 if (k < ticker.Haber.Count) ticker.Haber[k] = Haber[k];
                 else ticker.Haber.Add(Haber[k]);
             }
+        // the line on show starts again in the new language
+        if (ÜSTYAZi?.GetComponent<Decorations.Haberler>() is { } shown) shown.Restart();
         if (Drop is not null)
         {
             Drop.ClearOptions();

@@ -40,7 +40,10 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput
     {
         try
         {
-            InitAudioDevice();
+            // without a sound card the probe writes some thirty lines of its own; the one below says it all
+            SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
+            QuietStderr.Run(InitAudioDevice);
+            SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
             if (!IsAudioDeviceReady())
             {
                 Log.Info("no sound device: the game runs silent");

@@ -37,8 +37,7 @@ internal sealed class GpuMeshes : IDisposable
             return null;
         }
         if (e is null) { e = new Entry { Owner = new WeakReference<Mesh>(mesh) }; _entries.Add(e); mesh.GpuHandle = e; }
-        bool sameShape = !e.Failed && e.Parts.Length == mesh.SubMeshCount && e.VertexCount == mesh.VertexCount
-            && Enumerable.Range(0, mesh.SubMeshCount).All(i => e.IndexCounts[i] == mesh.GetTriangles(i).Length);
+        bool sameShape = !e.Failed && e.Parts.Length == mesh.SubMeshCount && e.VertexCount == mesh.VertexCount && SameIndexCounts(e, mesh);
         if (sameShape) Rewrite(e, mesh);
         else
         {
@@ -87,23 +86,42 @@ internal sealed class GpuMeshes : IDisposable
         e.IndexCounts = counts;
     }
 
-    static unsafe void Rewrite(Entry e, Mesh mesh)
+    // meshes rewritten every frame (particles, ribbons, ropes) stage their data in buffers kept for the next one
+    float[] _positions = [], _normals = [], _texCoords = [];
+    byte[] _colors = [];
+    ushort[] _indices = [];
+
+    unsafe void Rewrite(Entry e, Mesh mesh)
     {
-        var b = VertexData.From(mesh);
+        int n = mesh.VertexCount;
+        Fit(ref _positions, n * 3); Fit(ref _normals, n * 3); Fit(ref _texCoords, n * 2); Fit(ref _colors, n * 4);
+        VertexData.Fill(mesh, _positions, _normals, _texCoords, _colors);
         for (int s = 0; s < e.Parts.Length; s++)
         {
             var rm = e.Parts[s];
-            fixed (float* p = b.Positions) Raylib_cs.Raylib.UpdateMeshBuffer(rm, RlMesh.VboIdIndexVertices, p, b.Positions.Length * sizeof(float), 0);
-            fixed (float* p = b.Normals) Raylib_cs.Raylib.UpdateMeshBuffer(rm, RlMesh.VboIdIndexNormals, p, b.Normals.Length * sizeof(float), 0);
-            fixed (float* p = b.TexCoords) Raylib_cs.Raylib.UpdateMeshBuffer(rm, RlMesh.VboIdIndexTexCoords, p, b.TexCoords.Length * sizeof(float), 0);
-            fixed (byte* p = b.Colors) Raylib_cs.Raylib.UpdateMeshBuffer(rm, RlMesh.VboIdIndexColors, p, b.Colors.Length, 0);
+            fixed (float* p = _positions) Raylib_cs.Raylib.UpdateMeshBuffer(rm, RlMesh.VboIdIndexVertices, p, n * 3 * sizeof(float), 0);
+            fixed (float* p = _normals) Raylib_cs.Raylib.UpdateMeshBuffer(rm, RlMesh.VboIdIndexNormals, p, n * 3 * sizeof(float), 0);
+            fixed (float* p = _texCoords) Raylib_cs.Raylib.UpdateMeshBuffer(rm, RlMesh.VboIdIndexTexCoords, p, n * 2 * sizeof(float), 0);
+            fixed (byte* p = _colors) Raylib_cs.Raylib.UpdateMeshBuffer(rm, RlMesh.VboIdIndexColors, p, n * 4, 0);
             var tris = mesh.GetTriangles(s);
-            var idx = new ushort[tris.Length];
-            for (int i = 0; i < tris.Length; i++) idx[i] = (ushort)tris[i];
+            Fit(ref _indices, tris.Length);
+            for (int i = 0; i < tris.Length; i++) _indices[i] = (ushort)tris[i];
             Raylib_cs.Rlgl.EnableVertexArray(rm.VaoId);
-            fixed (ushort* p = idx) Raylib_cs.Rlgl.UpdateVertexBufferElements(rm.VboId[RlMesh.VboIdIndexIndices], p, idx.Length * sizeof(ushort), 0);
+            fixed (ushort* p = _indices) Raylib_cs.Rlgl.UpdateVertexBufferElements(rm.VboId[RlMesh.VboIdIndexIndices], p, tris.Length * sizeof(ushort), 0);
             Raylib_cs.Rlgl.DisableVertexArray();
         }
+    }
+
+    static bool SameIndexCounts(Entry e, Mesh mesh)
+    {
+        for (int i = 0; i < mesh.SubMeshCount; i++)
+            if (e.IndexCounts[i] != mesh.GetTriangles(i).Length) return false;
+        return true;
+    }
+
+    static void Fit<T>(ref T[] buffer, int length)
+    {
+        if (buffer.Length < length) buffer = new T[Math.Max(length, buffer.Length * 2)];
     }
 
     static void Free(Entry e)
@@ -144,18 +162,26 @@ internal sealed class GpuMeshes : IDisposable
         {
             int n = m.VertexCount;
             var pos = new float[n * 3]; var nor = new float[n * 3]; var uv = new float[n * 2]; var col = new byte[n * 4];
+            Fill(m, pos, nor, uv, col);
+            return new VertexData(pos, nor, uv, col);
+        }
+
+        /// <summary>Writes the mesh's vertices into buffers at least as long as it needs.</summary>
+        public static void Fill(Mesh m, float[] pos, float[] nor, float[] uv, byte[] col)
+        {
+            int n = m.VertexCount;
             var v = m.Vertices; var nn = m.Normals; var tt = m.UV; var cc = m.Colors;
             for (int i = 0; i < n; i++)
             {
                 pos[i * 3] = v[i].X; pos[i * 3 + 1] = v[i].Y; pos[i * 3 + 2] = v[i].Z;
                 var normal = nn.Length == n ? nn[i] : Vector3.UnitY;
                 nor[i * 3] = normal.X; nor[i * 3 + 1] = normal.Y; nor[i * 3 + 2] = normal.Z;
-                if (tt.Length == n) { uv[i * 2] = tt[i].X; uv[i * 2 + 1] = tt[i].Y; }
+                var t = tt.Length == n ? tt[i] : Vector2.Zero;
+                uv[i * 2] = t.X; uv[i * 2 + 1] = t.Y;
                 var c = cc.Length == n ? cc[i] : Color.White;
                 col[i * 4] = RaylibConvert.ToByte(c.R); col[i * 4 + 1] = RaylibConvert.ToByte(c.G);
                 col[i * 4 + 2] = RaylibConvert.ToByte(c.B); col[i * 4 + 3] = RaylibConvert.ToByte(c.A);
             }
-            return new VertexData(pos, nor, uv, col);
         }
     }
 }

@@ -49,7 +49,7 @@ internal sealed class RaylibDraw2D(FontSet fonts, GpuTextures textures) : IDraw2
         return Raylib_cs.Raylib.MeasureTextEx(fonts.For(pixelSize), text, pixelSize, Spacing(pixelSize));
     }
 
-    static float Spacing(float size) => size * 0.02f;
+    static float Spacing(float size) => FontMetrics.Spacing(size);
 
     public void PushClip(RectF rect)
     {

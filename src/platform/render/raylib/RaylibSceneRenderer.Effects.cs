@@ -119,7 +119,7 @@ internal sealed partial class RaylibSceneRenderer
             foreach (var (p, t, up) in trail.Points) { _ribbonPoints.Add(p); _ribbonUp.Add(up); _ribbonAlong.Add(Math.Clamp((now - t) / life, 0f, 1f)); }
             if (trail.Emitting) { _ribbonPoints.Add(trail.Transform.Position); _ribbonUp.Add(trail.Transform.Up); _ribbonAlong.Add(0f); }
             // along = 0 at the object, 1 at the oldest point
-            Ribbon(trail.Material, trail.Alignment, t => Mathf.Lerp(trail.StartWidth, trail.EndWidth, t), t => Color.Lerp(trail.StartColor, trail.EndColor, t));
+            Ribbon(trail.Material, trail.Alignment, trail.StartWidth, trail.EndWidth, trail.StartColor, trail.EndColor);
         }
         foreach (var line in scene.Lines)
         {
@@ -127,11 +127,12 @@ internal sealed partial class RaylibSceneRenderer
             if (n < 2 || (line.StartWidth <= 0f && line.EndWidth <= 0f)) continue;
             _ribbonPoints.Clear(); _ribbonAlong.Clear(); _ribbonUp.Clear();
             for (int i = 0; i < n; i++) { _ribbonPoints.Add(line.WorldPoint(i)); _ribbonUp.Add(Vector3.UnitY); _ribbonAlong.Add(i / (float)(n - 1)); }
-            Ribbon(line.Material, line.Alignment, t => Mathf.Lerp(line.StartWidth, line.EndWidth, t), t => Color.Lerp(line.StartColor, line.EndColor, t));
+            Ribbon(line.Material, line.Alignment, line.StartWidth, line.EndWidth, line.StartColor, line.EndColor);
         }
     }
 
-    void Ribbon(Material? material, LineAlignment alignment, Func<float, float> width, Func<float, Color> color)
+    // width and colour run from the start's at along = 0 to the end's at along = 1
+    void Ribbon(Material? material, LineAlignment alignment, float startWidth, float endWidth, Color startColor, Color endColor)
     {
         int n = _ribbonPoints.Count;
         if (n < 2) return;
@@ -147,8 +148,8 @@ internal sealed partial class RaylibSceneRenderer
             // a flat ribbon sits a little above the surface it lies on, so the ground does not cover it
             var lift = flat ? _ribbonUp[i] * 0.03f : Vector3.Zero;
             var across = flat ? Vector3.Cross(tangent, _ribbonUp[i]) : Vector3.Cross(tangent, _camPos - p);
-            across = across.Normalized() * (width(_ribbonAlong[i]) * 0.5f);
-            var c = color(_ribbonAlong[i]);
+            across = across.Normalized() * (Mathf.Lerp(startWidth, endWidth, _ribbonAlong[i]) * 0.5f);
+            var c = Color.Lerp(startColor, endColor, _ribbonAlong[i]);
             if (!batch.HasRoom(2, 6)) { batch.Draw(_effect.Material); DrawCalls++; batch = _pool.Next(); prevLeft = -1; }
             int left = batch.AddVertex(p + lift + across, Vector3.UnitY, new(_ribbonAlong[i], 0), c);
             batch.AddVertex(p + lift - across, Vector3.UnitY, new(_ribbonAlong[i], 1), c);

@@ -174,15 +174,20 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
         }
     }
 
+    readonly List<(Light light, float distance)> _nearLights = new();
+
     void CollectPointLights(RenderSystem scene, Camera cam)
     {
         _pointLights = 0;
         float reach = cam.EffectiveFarClip;
-        foreach (var l in scene.Lights
-                     .Where(l => l.Type != LightType.Directional && l.Intensity > 0f)
-                     .OrderBy(l => Vector3.DistanceSquared(l.Transform.Position, _camPos))
-                     .Take(MaxPointLights))
+        // nearest first, without a query's garbage every frame
+        _nearLights.Clear();
+        foreach (var l in scene.Lights)
+            if (l.Type != LightType.Directional && l.Intensity > 0f) _nearLights.Add((l, Vector3.DistanceSquared(l.Transform.Position, _camPos)));
+        _nearLights.Sort(static (a, b) => a.distance.CompareTo(b.distance));
+        for (int k = 0; k < _nearLights.Count && k < MaxPointLights; k++)
         {
+            var l = _nearLights[k].light;
             if (Vector3.Distance(l.Transform.Position, _camPos) - l.Range > reach) continue;
             int i = _pointLights++;
             _lightPos[i] = new Vector4(l.Transform.Position, 1f / (l.Range * l.Range));

@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using System.Globalization;
+using Gravelpeak.Content;
+using Gravelpeak.Platform.Host;
+using Gravelpeak.Platform.Render;
+using Gravelpeak.Platform.Scene;
+
+namespace Gravelpeak.Bench;
+
+/// <summary>
+/// The process's peak resident memory (the kernel's high-water mark) in a 1280x720 window after ten seconds
+/// of the menu, then after thirty seconds driving a course, one process:
+/// {"case":"memory","where":"menu","peak_rss_mib":…} and {"case":"memory","where":"course","scene":1,"peak_rss_mib":…}.
+/// Without a display it starts itself under Xvfb. Options: --scene N (default 1), --quality N (default 1).
+/// </summary>
+public sealed class MemoryCase : IBenchCase
+{
+    public string Name => "memory";
+
+    public int Run(string[] args)
+    {
+        int scene = 1, quality = 1; bool child = false;
+        var inv = CultureInfo.InvariantCulture;
+        for (int i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--scene" when i + 1 < args.Length: scene = int.Parse(args[++i], inv); break;
+                case "--quality" when i + 1 < args.Length: quality = int.Parse(args[++i], inv); break;
+                case "--child": child = true; break;
+                default: Console.Error.WriteLine($"memory: unknown option {args[i]}"); return 2;
+            }
+        }
+        if (child) return Measure(scene, quality);
+        using var p = Process.Start(SelfCommand.Start(["memory", "--child", "--scene", scene.ToString(inv), "--quality", quality.ToString(inv)]))!;
+        string output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        foreach (var line in output.Split('\n').Where(l => l.StartsWith('{'))) Console.WriteLine(line.TrimEnd());
+        return p.ExitCode;
+    }
+
+    static int Measure(int scene, int quality)
+    {
+        Log.MinimumLevel = LogLevel.Warning;
+        var rt = Runtime.Reset();
+        GameRandom.Seed(1);
+        GameScenes.Register(rt.Scenes);
+        CourseDrive.FirstStartProfile(scene, quality);
+        QualitySettings.SetQualityLevel(quality);
+        using var backend = new RaylibWindowBackend(new HostOptions { Width = 1280, Height = 720 });
+        void Frame() { backend.BeginFrame(); rt.Frame(1f / 60f); backend.EndFrame(); }
+        rt.Scenes.LoadNow(GameScenes.FirstScene);
+        for (int i = 0; i < 600; i++) Frame();
+        Print($"{{\"case\":\"memory\",\"where\":\"menu\",\"peak_rss_mib\":{PeakMiB():F0}}}");
+        var drive = CourseDrive.Start(scene, Frame);
+        for (int i = 0; i < 1800; i++) { drive.Steer(); Frame(); }
+        Print($"{{\"case\":\"memory\",\"where\":\"course\",\"scene\":{scene},\"peak_rss_mib\":{PeakMiB():F0}}}");
+        return 0;
+    }
+
+    static void Print(FormattableString line) => Console.WriteLine(line.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>VmHWM from /proc, where there is one; else the runtime's own peak working set.</summary>
+    static double PeakMiB()
+    {
+        const string status = "/proc/self/status";
+        if (File.Exists(status))
+            foreach (var line in File.ReadLines(status))
+                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                    return double.Parse(line[6..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024.0;
+        return Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
+    }
+}

@@ -1,0 +1,48 @@
+using Gravelpeak.Platform.Audio;
+using Gravelpeak.Platform.Scene;
+
+namespace Gravelpeak.Level;
+
+/// <summary>
+/// The course's sound of the open air (wind, birds, rain, crickets), one bed for each of the eight lighting
+/// presets in their order (day clear, rain, snow, fog, then the same at night), chosen once the level set-up
+/// has picked its time and weather and played from then on.
+/// </summary>
+public sealed class LevelAmbience : Behaviour
+{
+    public sahne_ayarlar? Level;
+    public AudioClip?[] Beds = new AudioClip?[8];
+    public float[] Volumes = Enumerable.Repeat(0.4f, 8).ToArray();
+
+    /// <summary>The preset whose bed plays, or -1 while the set-up has not chosen yet.</summary>
+    public int Preset { get; private set; } = -1;
+
+    AudioSource? _source;
+
+    protected override void Awake()
+    {
+        _source = GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>();
+        _source.PlayOnAwake = false;
+        _source.Loop = true;
+        _source.SpatialBlend = 0f;
+    }
+
+    protected override void Update()
+    {
+        if (Preset >= 0 || !IsAlive(Level) || PresetOf(Level!) is not { } p) return;
+        Preset = p;
+        if (_source is null || Beds[p] is not { } bed) return;
+        _source.Clip = bed;
+        _source.Volume = Volumes[p];
+        _source.Play();
+    }
+
+    /// <summary>The first preset whose time and weather flags are both set, as the lighting takes them; null before the set-up.</summary>
+    public static int? PresetOf(sahne_ayarlar l)
+    {
+        bool[] weather = [l.normal_hava, l.yagmurlu_hava, l.karli_hava, l.sisli_hava];
+        for (int p = 0; p < 8; p++)
+            if ((p < 4 ? l.gunduz : l.gece) && weather[p % 4]) return p;
+        return null;
+    }
+}
