@@ -3,13 +3,6 @@ using Gravelpeak.Platform.Scene;
 
 namespace Gravelpeak.Bench;
 
-/// <summary>One measurement; every case prints one JSON line per figure set.</summary>
-public interface IBenchCase
-{
-    string Name { get; }
-    int Run(string[] args);
-}
-
 public static class Program
 {
     public static int Main(string[] args)

@@ -1,0 +1,4 @@
+namespace Gravelpeak.Level;
+
+/// <summary>The weather a career level fixes.</summary>
+public enum Weather { Sunny, Rain, Snow, Fog }
