@@ -32,7 +32,7 @@ public class DiffLockTests(ITestOutputHelper output)
         PlayerPrefs.SetInt(ProfileKeys.vites, 0);
         // the truck faces +z, so its right-hand wheels run at -x on the grip and its left-hand ones at +x on the ice
         Strip("grip", -25f, new PhysicMaterial("grip") { DynamicFriction = 1f, StaticFriction = 1f });
-        // glare ice: the ground's own figure, not met half way by the tyre, so the open wheel there has nothing to push on
+        // ice as the courses lay it: the tyre's own bite does not help on it
         Strip("ice", 25f, new PhysicMaterial("ice") { DynamicFriction = 0.02f, StaticFriction = 0.02f, FrictionCombine = PhysicMaterialCombine.Minimum });
         var truck = TruckBuilder.Build(Fleet.Garage[6], new Vector3(0f, 1.2f, 0f));
         h.StepSeconds(1f);

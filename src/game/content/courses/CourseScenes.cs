@@ -52,12 +52,13 @@ public static class CourseScenes
         var layout = plan.Layout;
         var terrain = plan.Terrain;
 
-        // the drivable ground's friction is re-rolled by the grip level; mud, ice and rock keep theirs
+        // the drivable ground's friction is re-rolled by the grip level; mud, ice and rock keep theirs. A tyre
+        // meets the ground half way, but on mud and ice its own bite does not help: they take the lesser
         var ground = new PhysicMaterial(design.Snow ? "snow" : "ground") { DynamicFriction = 1f, StaticFriction = 1f };
         var wood = new PhysicMaterial("planks") { DynamicFriction = 1f, StaticFriction = 1f };
         var slick = design.Snow
-            ? new PhysicMaterial("ice") { DynamicFriction = 0.12f, StaticFriction = 0.12f }
-            : new PhysicMaterial("mud") { DynamicFriction = 0.5f, StaticFriction = 0.5f };
+            ? new PhysicMaterial("ice") { DynamicFriction = 0.12f, StaticFriction = 0.12f, FrictionCombine = PhysicMaterialCombine.Minimum }
+            : new PhysicMaterial("mud") { DynamicFriction = 0.5f, StaticFriction = 0.5f, FrictionCombine = PhysicMaterialCombine.Minimum };
         var stone = new PhysicMaterial("rock") { DynamicFriction = 0.8f, StaticFriction = 0.8f };
 
         CourseGround.Build(terrain, ground, plan.GroundChunks);
