@@ -1,11 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Gravelpeak.Content;
-using Gravelpeak.Menu;
-using Gravelpeak.Platform.Host;
-using Gravelpeak.Platform.Input;
-using Gravelpeak.Platform.Scene;
-using Gravelpeak.Platform.Storage;
 
 namespace Gravelpeak.Bench;
 
@@ -22,95 +16,40 @@ public sealed class LoadCase : IBenchCase
 
     public int Run(string[] args)
     {
-        int runs = 3; bool child = false;
-        for (int i = 0; i < args.Length; i++)
-        {
-            switch (args[i])
-            {
-                case "--runs" when i + 1 < args.Length: runs = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
-                case "--child": child = true; break;
-                default: Console.Error.WriteLine($"load: unknown option {args[i]}"); return 2;
-            }
-        }
+        if (CareerRoad.ReadOptions(Name, args, out int runs, out bool child) != 0) return 2;
         return child ? Measure() : Parent(runs);
     }
 
     static int Parent(int runs)
     {
-        var total = new List<double>(); var longest = new List<double>(); var frames = new List<double>();
-        for (int r = 0; r < runs; r++)
-        {
-            using var p = Process.Start(SelfCommand.Start(["load", "--child"]))!;
-            string output = p.StandardOutput.ReadToEnd();
-            p.WaitForExit();
-            var line = output.Split('\n').FirstOrDefault(l => l.StartsWith("load "));
-            if (p.ExitCode != 0 || line is null) { Console.Error.WriteLine($"load: run {r} failed with exit code {p.ExitCode}"); return 1; }
-            var parts = line.Split(' ');
-            total.Add(double.Parse(parts[1], CultureInfo.InvariantCulture));
-            longest.Add(double.Parse(parts[2], CultureInfo.InvariantCulture));
-            frames.Add(double.Parse(parts[3], CultureInfo.InvariantCulture));
-        }
-        var inv = CultureInfo.InvariantCulture;
-        string List(List<double> v) => string.Join(",", v.Select(x => x.ToString("F0", inv)));
-        Console.WriteLine(string.Create(inv,
-            $"{{\"case\":\"load\",\"continue_ms\":{Stats.Median(total):F0},\"max_frame_ms\":{Stats.Median(longest):F0},\"frames\":{Stats.Median(frames):F0},\"runs\":{runs},\"continue_runs_ms\":[{List(total)}],\"max_frame_runs_ms\":[{List(longest)}]}}"));
+        if (CareerRoad.ChildRuns("load", runs, 3, out var v) != 0) return 1;
+        var (total, longest, frames) = (v[0], v[1], v[2]);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{{\"case\":\"load\",\"continue_ms\":{Stats.Median(total):F0},\"max_frame_ms\":{Stats.Median(longest):F0},\"frames\":{Stats.Median(frames):F0},\"runs\":{runs},\"continue_runs_ms\":[{CareerRoad.List(total)}],\"max_frame_runs_ms\":[{CareerRoad.List(longest)}]}}"));
         return 0;
     }
 
     static int Measure()
     {
-        Log.MinimumLevel = LogLevel.Warning;
-        string profile = Path.Combine(Path.GetTempPath(), "gravelpeak-load-" + Environment.ProcessId);
-        Directory.CreateDirectory(profile);
-        try
+        using var road = new CareerRoad("load");
+        road.ToTheMap();
+        long pressed = road.PressContinue();
+        double longest = 0;
+        int frames = 0;
+        var timeout = TimeSpan.FromSeconds(60);
+        bool onCourse = false;
+        while (!onCourse)
         {
-            Application.PersistentDataPath = profile;
-            PlayerPrefs.Open(profile);
-            var rt = Runtime.Current;
-            GameScenes.Register(rt.Scenes);
-            using var backend = new RaylibWindowBackend(new HostOptions { Width = 1280, Height = 720 });
-            Input.SetSource(new RaylibInputSource());
-            rt.Scenes.LoadNow(GameScenes.FirstScene);
-            for (int i = 0; i < 30; i++) Frame(backend, rt);
-            var menu = EngineObject.FindObjectOfType<mainMenu1>() ?? throw new InvalidOperationException("no menu");
-            menu.DevamEtt();
-            Frame(backend, rt);
-            menu.Kariyer();
-            Frame(backend, rt);
-            menu.DevamEtt();
-            Frame(backend, rt);
-
-            long pressed = Stopwatch.GetTimestamp();
-            menu.DevamEtt();
-            double longest = 0;
-            int frames = 0;
-            var timeout = TimeSpan.FromSeconds(60);
-            bool onCourse = false;
-            while (!onCourse)
-            {
-                onCourse = SceneManager.GetActiveScene().BuildIndex is >= 1 and <= 8;
-                // the frame after the course opened is its first one drawn
-                long t0 = Stopwatch.GetTimestamp();
-                Frame(backend, rt);
-                longest = Math.Max(longest, Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
-                frames++;
-                if (Stopwatch.GetElapsedTime(pressed) > timeout) throw new TimeoutException("the level did not open");
-            }
-            double total = Stopwatch.GetElapsedTime(pressed).TotalMilliseconds;
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"load {total:F1} {longest:F1} {frames}"));
-            return 0;
+            onCourse = CareerRoad.OnCourse;
+            // the frame after the course opened is its first one drawn
+            long t0 = Stopwatch.GetTimestamp();
+            road.Frame();
+            longest = Math.Max(longest, Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+            frames++;
+            if (Stopwatch.GetElapsedTime(pressed) > timeout) throw new TimeoutException("the level did not open");
         }
-        finally
-        {
-            try { Directory.Delete(profile, recursive: true); } catch (IOException) { }
-        }
-    }
-
-    static void Frame(RaylibWindowBackend backend, Runtime rt)
-    {
-        float dt = backend.NextFrameTime();
-        backend.BeginFrame();
-        rt.Frame(dt);
-        backend.EndFrame();
+        double total = Stopwatch.GetElapsedTime(pressed).TotalMilliseconds;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"load {total:F1} {longest:F1} {frames}"));
+        return 0;
     }
 }

@@ -1,11 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Gravelpeak.Content;
-using Gravelpeak.Menu;
-using Gravelpeak.Platform.Host;
-using Gravelpeak.Platform.Input;
-using Gravelpeak.Platform.Scene;
-using Gravelpeak.Platform.Storage;
 
 namespace Gravelpeak.Bench;
 
@@ -22,37 +16,16 @@ public sealed class StartupCase : IBenchCase
 
     public int Run(string[] args)
     {
-        int runs = 3; bool child = false;
-        for (int i = 0; i < args.Length; i++)
-        {
-            switch (args[i])
-            {
-                case "--runs" when i + 1 < args.Length: runs = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
-                case "--child": child = true; break;
-                default: Console.Error.WriteLine($"startup: unknown option {args[i]}"); return 2;
-            }
-        }
+        if (CareerRoad.ReadOptions(Name, args, out int runs, out bool child) != 0) return 2;
         return child ? Measure() : Parent(runs);
     }
 
     static int Parent(int runs)
     {
-        var menu = new List<double>(); var level = new List<double>();
-        for (int r = 0; r < runs; r++)
-        {
-            using var p = Process.Start(SelfCommand.Start(["startup", "--child"]))!;
-            string output = p.StandardOutput.ReadToEnd();
-            p.WaitForExit();
-            var line = output.Split('\n').FirstOrDefault(l => l.StartsWith("startup "));
-            if (p.ExitCode != 0 || line is null) { Console.Error.WriteLine($"startup: run {r} failed with exit code {p.ExitCode}"); return 1; }
-            var parts = line.Split(' ');
-            menu.Add(double.Parse(parts[1], CultureInfo.InvariantCulture));
-            level.Add(double.Parse(parts[2], CultureInfo.InvariantCulture));
-        }
-        var inv = CultureInfo.InvariantCulture;
-        string List(List<double> v) => string.Join(",", v.Select(x => x.ToString("F0", inv)));
-        Console.WriteLine(string.Create(inv,
-            $"{{\"case\":\"startup\",\"menu_ms\":{Stats.Median(menu):F0},\"level_ms\":{Stats.Median(level):F0},\"runs\":{runs},\"menu_runs_ms\":[{List(menu)}],\"level_runs_ms\":[{List(level)}]}}"));
+        if (CareerRoad.ChildRuns("startup", runs, 2, out var v) != 0) return 1;
+        var (menu, level) = (v[0], v[1]);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{{\"case\":\"startup\",\"menu_ms\":{Stats.Median(menu):F0},\"level_ms\":{Stats.Median(level):F0},\"runs\":{runs},\"menu_runs_ms\":[{CareerRoad.List(menu)}],\"level_runs_ms\":[{CareerRoad.List(level)}]}}"));
         return 0;
     }
 
@@ -62,58 +35,22 @@ public sealed class StartupCase : IBenchCase
         var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         double SinceStart() => (DateTime.UtcNow - started).TotalMilliseconds;
 
-        Log.MinimumLevel = LogLevel.Warning;
-        string profile = Path.Combine(Path.GetTempPath(), "gravelpeak-startup-" + Environment.ProcessId);
-        Directory.CreateDirectory(profile);
-        try
+        using var road = new CareerRoad("startup");
+        road.Frame();
+        double menuMs = SinceStart();
+
+        road.ToTheMap();
+        long pressed = road.PressContinue();
+        var timeout = TimeSpan.FromSeconds(60);
+        while (!CareerRoad.OnCourse)
         {
-            Application.PersistentDataPath = profile;
-            PlayerPrefs.Open(profile);
-            var rt = Runtime.Current;
-            GameScenes.Register(rt.Scenes);
-            using var backend = new RaylibWindowBackend(new HostOptions { Width = 1280, Height = 720 });
-            Input.SetSource(new RaylibInputSource());
-            rt.Scenes.LoadNow(GameScenes.FirstScene);
-            Frame(backend, rt);
-            double menuMs = SinceStart();
-
-            // a few frames of the menu, as a player looks before pressing
-            for (int i = 0; i < 30; i++) Frame(backend, rt);
-            var menu = EngineObject.FindObjectOfType<mainMenu1>() ?? throw new InvalidOperationException("no menu");
-            menu.DevamEtt();
-            Frame(backend, rt);
-            menu.Kariyer();
-            Frame(backend, rt);
-            menu.DevamEtt();
-            Frame(backend, rt);
-
-            long pressed = Stopwatch.GetTimestamp();
-            menu.DevamEtt();
-            var timeout = TimeSpan.FromSeconds(60);
-            while (!OnCourse())
-            {
-                Frame(backend, rt);
-                if (Stopwatch.GetElapsedTime(pressed) > timeout) throw new TimeoutException("the level did not open");
-            }
-            // the course's first frame, drawn
-            Frame(backend, rt);
-            double levelMs = Stopwatch.GetElapsedTime(pressed).TotalMilliseconds;
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"startup {menuMs:F1} {levelMs:F1}"));
-            return 0;
+            road.Frame();
+            if (Stopwatch.GetElapsedTime(pressed) > timeout) throw new TimeoutException("the level did not open");
         }
-        finally
-        {
-            try { Directory.Delete(profile, recursive: true); } catch (IOException) { }
-        }
-    }
-
-    static bool OnCourse() => SceneManager.GetActiveScene().BuildIndex is >= 1 and <= 8;
-
-    static void Frame(RaylibWindowBackend backend, Runtime rt)
-    {
-        float dt = backend.NextFrameTime();
-        backend.BeginFrame();
-        rt.Frame(dt);
-        backend.EndFrame();
+        // the course's first frame, drawn
+        road.Frame();
+        double levelMs = Stopwatch.GetElapsedTime(pressed).TotalMilliseconds;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"startup {menuMs:F1} {levelMs:F1}"));
+        return 0;
     }
 }
