@@ -175,4 +175,35 @@ public class TuningOverlayTests
         Assert.Contains(lines, l => l.Contains("data.dat"));
         Assert.True(rig.Host.Runtime.CallbackErrors == 0, what);
     }
+
+    [Fact]
+    public void On_a_level_the_settings_panel_shows_the_overlay_over_the_driven_trucks_wheels_and_its_box_keeps_clicks_from_the_controls_under_it()
+    {
+        var rig = new ControlsRig();
+        rig.Level.ayar();
+        rig.Host.StepSeconds(2f);
+        var menu = rig.Level.Hile!.GetComponent<screenmenu>()!;
+        Assert.Equal(rig.Truck.Wheels, menu._joints);
+        var wheel = rig.Truck.Wheels[0].GetComponent<Rigidbody>()!;
+        Assert.Equal(wheel.Mass.ToString(screenmenu.Format, CultureInfo.InvariantCulture), menu._textValue[0]);
+
+        // the settings button lies under the box: pressing there is the overlay's, the panel stays
+        var gear = rig.Host.Get("settings button");
+        var centre = ControlsRig.CentreOf(gear);
+        Assert.True(new RectF(10f, 10f, 300f, 350f).Contains(new System.Numerics.Vector2(centre.X, Screen.Height - centre.Y)));
+        rig.PointerDown(gear).PointerUp();
+        Assert.True(rig.Level.Hile.ActiveSelf);
+
+        float before = rig.Truck.Wheels[0].GetComponent<ConfigurableJoint>()!.YDrive.PositionSpring;
+        rig.Devices.MoveMouse(16f, 192f);
+        rig.Devices.MouseDown();
+        rig.Step();
+        rig.Devices.MouseUp();
+        rig.Step();
+        rig.Devices.Type("1");
+        rig.Step(2);
+        float spring = float.Parse("1" + before.ToString(screenmenu.Format, CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+        Assert.All(rig.Truck.Wheels, w => Assert.Equal(spring, w.GetComponent<ConfigurableJoint>()!.YDrive.PositionSpring));
+        Assert.Equal(0, rig.Host.Runtime.CallbackErrors);
+    }
 }
