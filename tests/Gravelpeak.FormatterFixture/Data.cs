@@ -1,5 +1,5 @@
-// The game's tuning record as its first build declared it: a class "Data" outside any namespace, so the
-// formatter names it "Data", as the game's own writer does.
+// The tuning record as data.dat names it: a class "Data" outside any namespace, so that the formatter
+// writes the same class name as the game's own writer.
 [Serializable]
 #pragma warning disable CA1050
 public class Data
