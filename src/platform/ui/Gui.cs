@@ -31,12 +31,13 @@ public static class Gui
     static readonly Color Accent = new(0.35f, 0.62f, 0.95f);
     static readonly Color TextColor = new(0.93f, 0.93f, 0.93f);
 
-    /// <summary>A panel with its title centred at the top.</summary>
+    /// <summary>A panel with its title centred at the top; until the next pass it takes the pointer from the canvases under it.</summary>
     public static void Box(RectF rect, string text)
     {
         var s = Active;
         if (s is null || !Usable(rect)) return;
         s.NextId();
+        s.AddBox(rect);
         var d = s.Surface;
         if (d is null) return;
         d.FillRoundedRect(rect, 4f, Tint(BoxColor));

@@ -25,6 +25,17 @@ internal sealed class GuiState
     public bool FocusClaimed { get; set; }
     InputSystem _input = null!;
     int _nextId;
+    readonly List<RectF> _boxes = new();
+
+    /// <summary>The boxes the last pass drew: the canvases under them do not get the pointer.</summary>
+    public void AddBox(RectF rect) => _boxes.Add(rect);
+
+    /// <summary>True when a point (window pixels, origin top-left) lies on a box of the last pass.</summary>
+    public bool Covers(Vector2 topLeft)
+    {
+        foreach (var r in _boxes) if (r.Contains(topLeft)) return true;
+        return false;
+    }
 
     public int NextId() => ++_nextId;
 
@@ -38,6 +49,7 @@ internal sealed class GuiState
         MouseHeld = _input.GetMouseButton(0);
         Typed = _input.InputString;
         _nextId = 0;
+        _boxes.Clear();
         FocusClaimed = false;
         var before = Gui.Active;
         Gui.Active = this;

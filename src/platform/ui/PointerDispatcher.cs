@@ -29,7 +29,7 @@ internal sealed class PointerDispatcher(UISystem ui)
         d.Delta = pos - d.Position;
         d.Position = pos;
         d.ScrollDelta = InputState.MouseScrollDelta;
-        var hit = ui.Raycast(pos)?.GameObject;
+        var hit = ui.GuiCovers(pos) ? null : ui.Raycast(pos)?.GameObject;
         d.ObjectUnderPointer = hit;
 
         if (InputState.GetMouseButtonDown(0)) Press(d, hit);

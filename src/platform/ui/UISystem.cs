@@ -81,7 +81,12 @@ public sealed class UISystem : EngineSystem
     }
 
     /// <summary>True while the pointer is over a UI element that takes the pointer.</summary>
-    public bool IsPointerOverElement => _pointer.Data.ObjectUnderPointer is { IsDestroyed: false };
+    public bool IsPointerOverElement => _pointer.Data.ObjectUnderPointer is { IsDestroyed: false } || IsPointerOverGui;
+
+    /// <summary>True while the pointer is over a box of the immediate-mode GUI, which hides the canvases under it from the pointer.</summary>
+    public bool IsPointerOverGui { get; private set; }
+
+    internal bool GuiCovers(Vector2 screenPoint) => IsPointerOverGui = _gui.Covers(new Vector2(screenPoint.X, Screen.Height - screenPoint.Y));
 
     readonly List<Canvas> _fitting = new();
 

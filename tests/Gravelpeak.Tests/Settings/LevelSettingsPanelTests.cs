@@ -30,7 +30,7 @@ public class LevelSettingsPanelTests
         h.StepSeconds(4f);
         Assert.True((panel.Position - level.inside!.Position).Length() < 1f, "the panel is in");
         Assert.True(level.Hile!.ActiveSelf);
-        // the tuning overlay's place is kept, with nothing to press in it yet
+        // the tuning overlay draws with the immediate-mode GUI, not with canvas graphics
         Assert.Empty(level.Hile.GetComponentsInChildren<Graphic>(includeInactive: true));
 
         float before = AudioListener.Volume;

@@ -83,6 +83,11 @@ public static partial class LevelScene
         level.inside = Marker(root, "inside", SettingsLayout.Inside);
         var hile = new GameObject("Hile", settings.Transform);
         Place(hile.AddComponent<RectTransform>(), Bottom, new Vector2(0f, 20f), new Vector2(SettingsLayout.Size.X - 60f, SettingsLayout.HileHeight));
+        // the developers' suspension overlay, drawn over the level while the panel is in
+        var tuning = hile.AddComponent<screenmenu>();
+        var joints = hile.AddComponent<DrivenTruckJoints>();
+        joints.level = level;
+        joints.menu = tuning;
         hile.SetActive(false);
         level.Hile = hile;
         var gearButton = Place(UIFactory.CreateButton(root, "settings button", "", SpriteLibrary.Icon(IconKind.Gear), new Color(0.95f, 0.95f, 0.95f, 0.9f)), TopLeft, new Vector2(136f, -24f), new Vector2(96f, 96f));
