@@ -39,6 +39,8 @@ public sealed class UdpRelay : IDisposable
         _back = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
         // a receive wakes now and then, so a stop is seen even where closing does not interrupt it
         _front.ReceiveTimeout = _back.ReceiveTimeout = 200;
+        // a burst must be lost by the fraction asked for, not by a full socket buffer
+        _front.ReceiveBufferSize = _back.ReceiveBufferSize = 1 << 20;
         _back.Bind(new IPEndPoint(IPAddress.IsLoopback(target.Address) ? IPAddress.Loopback : IPAddress.Any, 0));
         _threads =
         [
