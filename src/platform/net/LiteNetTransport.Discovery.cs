@@ -15,8 +15,19 @@ public sealed partial class LiteNetTransport
     // a quick game's draw: when two quick games both end up hosting, the lower token joins the higher;
     // a plain host holds the highest, so a quick game always joins it
     readonly long _token;
+    readonly List<IPEndPoint> _probeTargets = [];
     long _searchEndsAt, _probeAt;
     bool _toldOddProbe;
+
+    void ReadProbeTargets()
+    {
+        foreach (var text in _settings.ProbeAddresses)
+        {
+            if (JoinAddress.TryParse(text, _settings.Port, out var a) && IPAddress.TryParse(a.Host, out var ip))
+                _probeTargets.Add(new IPEndPoint(ip, a.Port));
+            else Log.Warn($"net: the probe address \"{text}\" is not an IPv4 address with an optional port; skipped");
+        }
+    }
 
     void BeginSearch()
     {
@@ -56,9 +67,7 @@ public sealed partial class LiteNetTransport
     {
         var probe = Packet(ProbeMagic);
         if (_settings.BroadcastProbes) _net.SendBroadcast(probe, _settings.Port);
-        foreach (var text in _settings.ProbeAddresses)
-            if (IPAddress.TryParse(text, out var address))
-                _net.SendUnconnectedMessage(probe, new IPEndPoint(address, _settings.Port));
+        foreach (var target in _probeTargets) _net.SendUnconnectedMessage(probe, target);
     }
 
     void OnDiscovery(IPEndPoint remote, NetPacketReader reader)

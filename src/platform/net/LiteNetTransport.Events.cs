@@ -7,7 +7,7 @@ namespace Gravelpeak.Platform.Net;
 
 public sealed partial class LiteNetTransport
 {
-    bool _toldStranger, _toldFull, _toldWrongKey, _toldUnreadable;
+    bool _toldStranger, _toldFull, _toldWrongKey, _toldUnreadable, _toldLong;
 
     // the library's callbacks, all on the pump thread (inside PollEvents, under the gate)
     sealed class Events(LiteNetTransport t) : INetEventListener
@@ -85,6 +85,11 @@ public sealed partial class LiteNetTransport
             if (!ReferenceEquals(peer, _peer) || _phase != Phase.Connected)
             {
                 Tell(ref _toldStranger, $"net: dropped a message from {peer}, which is not this room's peer");
+                return;
+            }
+            if (reader.AvailableBytes > _settings.MaxMessageBytes)
+            {
+                Tell(ref _toldLong, $"net: dropped a {reader.AvailableBytes}-byte message from the peer (at most {_settings.MaxMessageBytes})");
                 return;
             }
             bool reliable = method is not (DeliveryMethod.Sequenced or DeliveryMethod.Unreliable);

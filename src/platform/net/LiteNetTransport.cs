@@ -99,6 +99,7 @@ public sealed partial class LiteNetTransport : IRealTimeTransport
     public static LiteNetTransport QuickGame(NetSettings settings)
     {
         var t = new LiteNetTransport(settings, Phase.Searching, GuestId, quick: true);
+        t.ReadProbeTargets();
         // holding the room's port while searching lets this side host at once when nobody answers;
         // when another copy on this machine holds it, that copy is the host to find
         t._ownsPort = t._net.Start(settings.Port);
@@ -132,6 +133,12 @@ public sealed partial class LiteNetTransport : IRealTimeTransport
     {
         var peer = _peer;
         if (peer is null || _phase != Phase.Connected) return;
+        if (message.IsEmpty)
+        {
+            // the library loses an empty message and the small ones packed into the same datagram with it
+            Log.WarnOnce("net-empty-send", "net: an empty message was not sent");
+            return;
+        }
         peer.Send(message, Channel, delivery == Delivery.Sequenced ? DeliveryMethod.Sequenced : DeliveryMethod.ReliableOrdered);
         // sends wait for the library's next update otherwise (up to its update period)
         _net.TriggerUpdate();

@@ -32,7 +32,13 @@ public sealed record NetSettings
     /// <summary>Messages accepted from the peer on each channel in one second; the rest are dropped.</summary>
     public int FloodLimitPerSecond { get; init; } = DefaultFloodLimitPerSecond;
 
-    /// <summary>Addresses a quick game sends its probes to besides the local network's broadcast (this machine by default).</summary>
+    /// <summary>A message longer than this is dropped unread (the game's are 13 bytes); it keeps a peer from filling memory.</summary>
+    public int MaxMessageBytes { get; init; } = 1024;
+
+    /// <summary>
+    /// Where a quick game sends its probes besides the local network's broadcast, as "ADDR" or "ADDR:PORT" (the port
+    /// defaults to <see cref="Port"/>); this machine by default, so two copies on one machine find each other.
+    /// </summary>
     public IReadOnlyList<string> ProbeAddresses { get; init; } = ["127.0.0.1"];
 
     /// <summary>False keeps a quick game's probes off the broadcast address (tests stay on this machine).</summary>

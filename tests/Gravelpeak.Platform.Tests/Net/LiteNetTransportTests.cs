@@ -206,6 +206,26 @@ public sealed class LiteNetTransportTests : IDisposable
     }
 
     [Fact]
+    public void Messages_are_handed_as_they_came_except_empty_ones_and_those_past_the_size_cap()
+    {
+        var (host, hostSees, guest, guestSees) = Pair();
+        // an empty message is not sent: the library would lose it with its neighbours
+        int[] sizes = [0, 1, 12, 13, 14, 1024, 1025, 5000, 0, 13];
+        foreach (int size in sizes)
+        {
+            var m = new byte[size];
+            if (size > 0) m[0] = (byte)(size % 251);
+            guest.Send(m, Delivery.ReliableOrdered);
+        }
+        Assert.True(PollUntil(() => hostSees.Messages.Count >= 6, 2000, (host, hostSees), (guest, guestSees)));
+        PollUntil(() => false, 100, (host, hostSees), (guest, guestSees));
+
+        Assert.Equal([1, 12, 13, 14, 1024, 13], hostSees.Messages.Select(m => m.Data.Length));
+        Assert.All(hostSees.Messages.Where(m => m.Data.Length > 0), m => Assert.Equal(m.Data.Length % 251, m.Data[0]));
+        Assert.True(host.IsConnected);
+    }
+
+    [Fact]
     public void Through_200_ms_of_delay_and_5_percent_loss_the_reliable_channel_still_delivers_everything_in_order()
     {
         var host = Own(LiteNetTransport.Host(Quick with { DisconnectTimeoutMs = 5000 }));
@@ -256,5 +276,24 @@ public sealed class LiteNetTransportTests : IDisposable
         Assert.Equal(["progress 10", "progress 40", "peers connected host", "connected True"], secondSees.Room);
         Assert.Equal(["progress 10", "progress 20", "peers connected guest", "connected True"], firstSees.Room);
         Assert.Equal(("host", "guest"), (first.LocalId, second.LocalId));
+    }
+
+    [Fact]
+    public void Two_quick_games_that_both_ended_up_hosting_meet_and_one_becomes_the_guest()
+    {
+        // two machines in one: each holds its own port and probes the other's
+        int portA = FreeUdpPort(), portB = FreeUdpPort();
+        var a = Own(LiteNetTransport.QuickGame(Quick with { Port = portA, ProbeAddresses = [$"127.0.0.1:{portB}"], DiscoveryMs = 0 }));
+        var b = Own(LiteNetTransport.QuickGame(Quick with { Port = portB, ProbeAddresses = [$"127.0.0.1:{portA}"], DiscoveryMs = 0 }));
+        RoomRecorder aSees = new(), bSees = new();
+
+        Assert.True(PollUntil(() => a.IsConnected && b.IsConnected, 3000, (a, aSees), (b, bSees)));
+        PollUntil(() => aSees.Room.Contains("connected True") && bSees.Room.Contains("connected True"), 1000, (a, aSees), (b, bSees));
+
+        Assert.NotEqual(a.IsHost, b.IsHost);
+        var guestSees = a.IsHost ? bSees : aSees;
+        Assert.Equal(["progress 10", "progress 20", "progress 40", "peers connected host", "connected True"], guestSees.Room);
+        a.Send(Numbered('m', 1), Delivery.ReliableOrdered);
+        Assert.True(PollUntil(() => bSees.Messages.Count == 1, 2000, (a, aSees), (b, bSees)));
     }
 }
