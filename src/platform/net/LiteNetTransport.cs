@@ -48,6 +48,9 @@ public sealed partial class LiteNetTransport : IRealTimeTransport
     string? _joinAddress;
     int _joinPort;
 
+    // without it the library writes to the console: a quick game that finds its port held says so there
+    static LiteNetTransport() => NetDebug.Logger = new LibraryLog();
+
     LiteNetTransport(NetSettings settings, Phase phase, string localId, bool quick)
     {
         _settings = settings;
