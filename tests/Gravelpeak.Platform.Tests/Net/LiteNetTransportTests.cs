@@ -34,11 +34,11 @@ public sealed class LiteNetTransportTests : IDisposable
         return d;
     }
 
-    (LiteNetTransport Host, RoomRecorder HostSees, LiteNetTransport Guest, RoomRecorder GuestSees) Pair(NetSettings? settings = null)
+    (LiteNetTransport Host, RoomRecorder HostSees, LiteNetTransport Guest, RoomRecorder GuestSees) Pair(NetSettings? settings = null, string address = "127.0.0.1")
     {
         settings ??= Quick;
         var host = Own(LiteNetTransport.Host(settings));
-        var guest = Own(LiteNetTransport.Join("127.0.0.1", host.LocalPort, settings));
+        var guest = Own(LiteNetTransport.Join(address, host.LocalPort, settings));
         RoomRecorder hostSees = new(), guestSees = new();
         Assert.True(PollUntil(() => host.IsConnected && guest.IsConnected && hostSees.Room.Count == 3 && guestSees.Room.Count == 3, 3000,
             (host, hostSees), (guest, guestSees)), "the pair did not connect");
@@ -55,7 +55,7 @@ public sealed class LiteNetTransportTests : IDisposable
     [Fact]
     public void A_host_and_its_guest_report_the_room_and_exchange_messages_both_ways_in_order()
     {
-        var (host, hostSees, guest, guestSees) = Pair();
+        var (host, hostSees, guest, guestSees) = Pair(address: "localhost");
 
         Assert.Equal(["progress 20", "peers connected guest", "connected True"], hostSees.Room);
         Assert.Equal(["progress 40", "peers connected host", "connected True"], guestSees.Room);
