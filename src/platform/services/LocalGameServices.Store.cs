@@ -157,7 +157,7 @@ public sealed partial class LocalGameServices
             foreach (var a in achievements.EnumerateObject())
             {
                 if (!IsId(a.Name) || a.Value.ValueKind != JsonValueKind.Object || data.Achievements.Count >= MaxAchievements) continue;
-                if (!a.Value.TryGetProperty("percent", out var pc) || !pc.TryGetDouble(out double percent) || !double.IsFinite(percent)) continue;
+                if (!a.Value.TryGetProperty("percent", out var pc) || pc.ValueKind != JsonValueKind.Number || !pc.TryGetDouble(out double percent) || !double.IsFinite(percent)) continue;
                 var p = new Progress { Percent = Math.Clamp(percent, 0d, 100d) };
                 if (a.Value.TryGetProperty("unlocked", out var at) && at.ValueKind == JsonValueKind.String && at.TryGetDateTime(out var when)) p.UnlockedUtc = when;
                 if (p.Percent >= 100d) p.UnlockedUtc ??= DateTime.UtcNow;
@@ -171,7 +171,7 @@ public sealed partial class LocalGameServices
     {
         if (r.ValueKind != JsonValueKind.Object) return null;
         if (!r.TryGetProperty("user", out var user) || user.ValueKind != JsonValueKind.String || !IsId(user.GetString())) return null;
-        if (!r.TryGetProperty("value", out var value) || !value.TryGetInt64(out long v)) return null;
+        if (!r.TryGetProperty("value", out var value) || value.ValueKind != JsonValueKind.Number || !value.TryGetInt64(out long v)) return null;
         string name = r.TryGetProperty("name", out var n) && n.ValueKind == JsonValueKind.String ? CleanName(n.GetString()) ?? FallbackName : FallbackName;
         var date = r.TryGetProperty("date", out var d) && d.ValueKind == JsonValueKind.String && d.TryGetDateTime(out var when) ? when : DateTime.MinValue;
         return new Row(user.GetString()!, name, v, date);

@@ -5,9 +5,9 @@ using Gravelpeak.Platform.Storage;
 namespace Gravelpeak.Platform.Services;
 
 /// <summary>
-/// The desktop's game-services client: the local player, always able to sign in under the name set in the
-/// game, with leaderboards and achievements kept in one file of the profile folder. Each board keeps every
-/// player's best value; answers come on the next frame, on the main thread.
+/// The desktop's game-services client: the local player, signed in from the start under the name set in the
+/// game (the computer's user name until then), with leaderboards and achievements kept in one file of the
+/// profile folder. Each board keeps every player's best value; answers come on the next frame, on the main thread.
 /// </summary>
 public sealed partial class LocalGameServices : IGameServices
 {
@@ -19,8 +19,9 @@ public sealed partial class LocalGameServices : IGameServices
     readonly IStorageFileSystem _files;
     readonly string _osUser;
     GameServicesConfiguration _config = GameServicesConfiguration.Default;
-    bool _signedIn;
+    bool _signedIn = true;
     Texture? _image;
+    bool _imageAsked;
 
     /// <summary>A client kept in <paramref name="folder"/> (in memory when null); <paramref name="osUserName"/> names the player until the game sets a name.</summary>
     public LocalGameServices(string? folder, IStorageFileSystem? files = null, string? osUserName = null)
@@ -39,7 +40,20 @@ public sealed partial class LocalGameServices : IGameServices
 
     public string UserId => _signedIn ? LocalUserId : "";
 
-    public Texture? UserImage => _signedIn ? _image : null;
+    /// <summary>The player's picture; the first look asks for it and it arrives a frame later, as a download would.</summary>
+    public Texture? UserImage
+    {
+        get
+        {
+            if (!_signedIn) return null;
+            if (_image is null && !_imageAsked)
+            {
+                _imageAsked = true;
+                Answer(() => { if (_signedIn) _image = Avatar.Paint(PlayerName); _imageAsked = false; }, "picture");
+            }
+            return _image;
+        }
+    }
 
     /// <summary>The name the local player signs in under: the one set in the game, else the OS user's.</summary>
     public string PlayerName
@@ -53,6 +67,8 @@ public sealed partial class LocalGameServices : IGameServices
             foreach (var board in _data.Boards.Values)
                 foreach (var row in board)
                     if (row.UserId == LocalUserId) row.Name = PlayerName;
+            // the picture goes by the name
+            _image = null;
             Save();
         }
     }
@@ -86,8 +102,6 @@ public sealed partial class LocalGameServices : IGameServices
         {
             _signedIn = true;
             done(true);
-            // the picture comes a frame after the sign-in, as a download would
-            Answer(() => { if (_signedIn) _image = Avatar.Paint(PlayerName); }, "picture");
         }, "sign-in");
     }
 
