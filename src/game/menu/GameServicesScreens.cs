@@ -25,7 +25,7 @@ public sealed class GameServicesScreens : Behaviour, IGameServicesScreens
     public Text? BoardCaption, ValueHeader, EmptyLine, SignedInLine;
     public Text?[] Ranks = [], Names = [], Values = [];
     public Image?[] RowMarks = [];
-    public Image?[] CardLooks = [], CardLocks = [], CardBars = [];
+    public Image?[] CardLooks = [], CardIcons = [], CardLocks = [], CardBars = [];
     public Text?[] CardTitles = [], CardRules = [], CardStates = [];
 
     public Board[] Boards = [];
@@ -141,6 +141,7 @@ public sealed class GameServicesScreens : Behaviour, IGameServicesScreens
                 ? Word("achievement locked") + " · " + Math.Floor(percent).ToString(CultureInfo.InvariantCulture) + " %"
                 : Word("achievement locked"));
             if (i < CardLocks.Length && CardLocks[i] is { } lockIcon) lockIcon.Enabled = !unlocked;
+            if (i < CardIcons.Length && CardIcons[i] is { } icon) icon.Color = unlocked ? MineText : HouseText;
             if (i < CardLooks.Length && CardLooks[i] is { } look) look.Color = unlocked ? new Color(0.3f, 0.5f, 0.3f, 0.55f) : new Color(1f, 1f, 1f, 0.05f);
             if (i < CardBars.Length && CardBars[i] is { } bar) bar.FillAmount = (float)Math.Clamp(percent / 100d, 0d, 1d);
         }

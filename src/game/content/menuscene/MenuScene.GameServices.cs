@@ -99,14 +99,16 @@ public static partial class MenuScene
         texts.Add(Label(t, "title"), "achievements title");
         CloseButton(t, screens.Close);
         int n = screens.Cards.Length;
-        (screens.CardLooks, screens.CardLocks, screens.CardBars) = (new Image?[n], new Image?[n], new Image?[n]);
+        (screens.CardLooks, screens.CardIcons, screens.CardLocks, screens.CardBars) = (new Image?[n], new Image?[n], new Image?[n], new Image?[n]);
         (screens.CardTitles, screens.CardRules, screens.CardStates) = (new Text?[n], new Text?[n], new Text?[n]);
         for (int i = 0; i < n; i++)
         {
             var card = Place(UIFactory.CreatePanel(t, "card " + i, new Color(1f, 1f, 1f, 0.05f), 18), Top, new Vector2(0f, -130f - i * 158f), new Vector2(1260f, 142f));
             card.RaycastTarget = false;
             var c = card.Transform;
-            Place(UIFactory.CreateImage(c, "trophy", SpriteLibrary.Icon(IconKind.Trophy), Amber), new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(96f, 96f)).RaycastTarget = false;
+            var trophy = Place(UIFactory.CreateImage(c, "trophy", SpriteLibrary.Icon(IconKind.Trophy), Amber), new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(96f, 96f));
+            trophy.RaycastTarget = false;
+            screens.CardIcons[i] = trophy;
             var padlock = Place(UIFactory.CreateImage(c, "padlock", SpriteLibrary.Icon(IconKind.Lock), new Color(0.9f, 0.9f, 0.9f)), new Vector2(0f, 0.5f), new Vector2(80f, -30f), new Vector2(48f, 48f));
             padlock.RaycastTarget = false;
             screens.CardLocks[i] = padlock;
