@@ -23,6 +23,7 @@ public sealed class GameServicesScreens : Behaviour, IGameServicesScreens
 
     public GameObject? BoardsPanel, AchievementsPanel;
     public Text? BoardCaption, ValueHeader, EmptyLine, SignedInLine;
+    public Button? SignInButton;
     public Text?[] Ranks = [], Names = [], Values = [];
     public Image?[] RowMarks = [];
     public Image?[] CardLooks = [], CardIcons = [], CardLocks = [], CardBars = [];
@@ -41,6 +42,8 @@ public sealed class GameServicesScreens : Behaviour, IGameServicesScreens
 
     int _board;
     int _asked;
+    bool _shownSignedIn;
+    string? _shownName, _shownWords;
 
     /// <summary>The board shown.</summary>
     public int BoardIndex => _board;
@@ -56,9 +59,14 @@ public sealed class GameServicesScreens : Behaviour, IGameServicesScreens
 
     protected override void Update()
     {
-        if (SignedInLine is null) return;
         var social = GameServices.Active;
-        SignedInLine.Content = social.IsAuthenticated ? string.Format(CultureInfo.InvariantCulture, Word("signed in as"), social.UserName) : Word("not signed in");
+        bool signedIn = social.IsAuthenticated;
+        // signed in, there is nothing to press: the button waits for a sign-out
+        if (SignInButton is not null) SignInButton.Interactable = !signedIn;
+        string name = signedIn ? social.UserName : "";
+        if (SignedInLine is null || (signedIn == _shownSignedIn && name == _shownName && _shownWords == Word("signed in as"))) return;
+        (_shownSignedIn, _shownName, _shownWords) = (signedIn, name, Word("signed in as"));
+        SignedInLine.Content = signedIn ? string.Format(CultureInfo.InvariantCulture, _shownWords, name) : Word("not signed in");
     }
 
     public void ShowLeaderboards() => OpenBoard(0);

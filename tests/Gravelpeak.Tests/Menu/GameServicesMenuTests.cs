@@ -121,6 +121,17 @@ public class GameServicesMenuTests
         M.GooglePlay();
         _rig.Step();
         Assert.Equal("Signed in as " + local.DefaultName, Screens.SignedInLine!.Content);
+        Assert.False(Screens.SignInButton!.Interactable);
+
+        // signed out, the button signs in again and the sign-in opens the boards, then the achievements over them
+        local.SignOut();
+        _rig.Step();
+        Assert.Equal(("Not signed in", true), (Screens.SignedInLine.Content, Screens.SignInButton.Interactable));
+        Screens.SignInButton.OnClick.Invoke();
+        _rig.Step(3);
+        Assert.True(local.IsAuthenticated);
+        Assert.True(Screens.AchievementsPanel!.ActiveSelf);
+        Assert.Equal(VantelShareSystem.Connected, _rig.H.FindComponent<VantelShareSystem>()!.getLog());
     }
 
     void Tap(ScriptedInputSource keys, KeyCode key)

@@ -39,7 +39,8 @@ public static partial class MenuScene
             p.Find("leaderboards")?.GetComponent<Button>()?.OnClick.AddListener(services.showLeaderBoard);
             p.Find("scores")?.GetComponent<Button>()?.OnClick.AddListener(screens.ShowClockTimes);
             p.Find("achievements")?.GetComponent<Button>()?.OnClick.AddListener(services.showAchievments);
-            p.Find("sign in")?.GetComponent<Button>()?.OnClick.AddListener(services.setConnect);
+            screens.SignInButton = p.Find("sign in")?.GetComponent<Button>();
+            screens.SignInButton?.OnClick.AddListener(services.setConnect);
             screens.SignedInLine = FitText(Place(UIFactory.CreateText(p, "signed in", "", 30, TextAnchor.MiddleCenter, Pale), Bottom, new Vector2(0f, 190f), new Vector2(1000f, 50f)));
         }
         BuildBoardsScreen(screens, root, texts);
