@@ -39,6 +39,22 @@ public static class LocalNotifications
         Log.Info($"notification {n.Id} in {n.DelaySeconds} s, every {n.RepeatSeconds} s: {n.Title} - {n.Text}");
     }
 
+    /// <summary>One notification, shown once after its delay (its repeat is ignored).</summary>
+    public static void SendNotification(LocalNotification n)
+    {
+        if (n.DelaySeconds < 0)
+        {
+            Log.Warn($"notification {n.Id} refused: delay {n.DelaySeconds} s");
+            return;
+        }
+        n = n with { RepeatSeconds = 0 };
+        Sent.Add(n);
+        Pending.RemoveAll(e => e.Notification.Id == n.Id);
+        Pending.Add(new Entry(n, Now + n.DelaySeconds));
+        Runtime.Current.GetSystem<NotificationSystem>();
+        Log.Info($"notification {n.Id} in {n.DelaySeconds} s: {n.Title} - {n.Text}");
+    }
+
     public static void CancelAll() => Pending.Clear();
 
     static double Now => Time.RealtimeSinceStartup;
@@ -51,9 +67,11 @@ public static class LocalNotifications
             if (e.Due > now) continue;
             try { Presenter(e.Notification.Title, e.Notification.Text); }
             catch (Exception x) { Log.Warn($"notification {e.Notification.Id} not shown: {x.Message}"); }
+            if (e.Notification.RepeatSeconds <= 0) { e.Due = double.PositiveInfinity; continue; }
             // a long pause (a suspended machine) shows it once, not once per missed period
             while (e.Due <= now) e.Due += e.Notification.RepeatSeconds;
         }
+        Pending.RemoveAll(e => double.IsPositiveInfinity(e.Due));
     }
 
     sealed class NotificationSystem : EngineSystem
