@@ -15,7 +15,9 @@ public static class TipperBody
 {
     public const float RestAngle = 50f;
     public const string BodyName = "TipperBody";
-    const float FloorY = 0.35f, Floor = 0.15f, SideHeight = 1.0f, FrontHeight = 1.2f, GateHeight = 0.9f, Wall = 0.1f;
+    const float FloorY = 0.35f, Floor = 0.15f, SideHeight = 1.0f, FrontHeight = 1.2f, GateHeight = 0.9f, Wall = 0.1f, Solid = 0.45f;
+    /// <summary>A worn steel liner: loose stone starts to slide at about a quarter of the way up.</summary>
+    const float LinerFriction = 0.3f;
 
     /// <summary>Adds the mount, the body and its tailgate under the chassis body; returns the colliders.</summary>
     public static List<Collider> Build(GameObject chassis, float width, float length, float centreZ, Material steel, Material paint)
@@ -34,11 +36,24 @@ public static class TipperBody
             ("tipper side", new Vector3(Wall, SideHeight, length), new Vector3(-(width * 0.5f - Wall * 0.5f), SideHeight * 0.5f + Floor, mid), paint),
             ("tipper front", new Vector3(width, FrontHeight, Wall), new Vector3(0f, FrontHeight * 0.5f + Floor, length - Wall * 0.5f), paint),
         };
-        var colliders = new List<Collider>();
-        foreach (var (name, size, at, look) in parts)
+        // the colliders are thicker than the plates, outwards, so a stone pressed hard by the moving floor is pushed
+        // back in rather than through; the body's shapes are re-placed each frame, they carry no speed of their own
+        var solid = new (Vector3 size, Vector3 at)[]
         {
+            (new Vector3(width, Solid, length), new Vector3(0f, Floor - Solid * 0.5f, mid)),
+            (new Vector3(Solid, SideHeight, length), new Vector3(width * 0.5f - Wall + Solid * 0.5f, SideHeight * 0.5f + Floor, mid)),
+            (new Vector3(Solid, SideHeight, length), new Vector3(-(width * 0.5f - Wall + Solid * 0.5f), SideHeight * 0.5f + Floor, mid)),
+            (new Vector3(width, FrontHeight, Solid), new Vector3(0f, FrontHeight * 0.5f + Floor, length - Wall + Solid * 0.5f)),
+        };
+        var liner = new PhysicMaterial("tipper liner") { DynamicFriction = LinerFriction, StaticFriction = LinerFriction };
+        var colliders = new List<Collider>();
+        for (int i = 0; i < parts.Length; i++)
+        {
+            var (name, size, at, look) = parts[i];
             TruckLooks.Box(body, name, size, look, at);
-            colliders.Add(TruckLooks.BoxCollider(body, size, at));
+            var c = TruckLooks.BoxCollider(body, solid[i].size, solid[i].at);
+            c.Material = liner;
+            colliders.Add(c);
         }
 
         var gate = new GameObject("Tailgate", body.Transform) { Layer = chassis.Layer };
@@ -46,7 +61,9 @@ public static class TipperBody
         var gateSize = new Vector3(width - 2f * Wall, GateHeight, Wall);
         var gateAt = new Vector3(0f, -GateHeight * 0.5f, 0f);
         TruckLooks.Box(gate, "tipper tail", gateSize, paint, gateAt);
-        colliders.Add(TruckLooks.BoxCollider(gate, gateSize, gateAt));
+        var gateCollider = TruckLooks.BoxCollider(gate, gateSize, gateAt);
+        gateCollider.Material = liner;
+        colliders.Add(gateCollider);
         gate.AddComponent<TipperGate>().Body = body.Transform;
         return colliders;
     }

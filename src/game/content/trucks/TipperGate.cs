@@ -2,11 +2,11 @@ using Gravelpeak.Platform.Scene;
 
 namespace Gravelpeak.Content.Trucks;
 
-/// <summary>The tailgate swings out as the tipper body rises, so what the body holds can slide out under it.</summary>
+/// <summary>The tailgate swings up and out as the tipper body rises, so what the body holds can slide out under it.</summary>
 public sealed class TipperGate : Behaviour
 {
     /// <summary>Degrees the gate opens for every degree the body has risen, and the most it opens.</summary>
-    public const float Follow = 1.6f, MostOpen = 80f;
+    public const float Follow = 2.6f, MostOpen = 130f;
 
     public Transform? Body;
     float _open;

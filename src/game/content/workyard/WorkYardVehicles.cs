@@ -32,10 +32,11 @@ public static class WorkYardVehicles
         // three rows across, from the front of the body back
         for (int i = 0; i < Stones; i++)
         {
-            var local = new Vector3((i % 3 - 1) * 0.62f, 0.5f + (i / 6) * 0.55f, 3.4f - (i / 3 % 2) * 0.7f - (i / 6) * 0.3f);
+            var local = new Vector3((i % 3 - 1) * 0.66f, 0.45f + (i / 6) * 0.56f, 3.35f - (i / 3 % 2) * 0.68f - (i / 6) * 0.34f);
             var go = new GameObject("Stone " + i);
             go.Transform.Position = body.TransformPoint(local);
-            go.Transform.Rotation = Rotations.Euler(i * 17f, i * 41f, i * 7f);
+            // a little turned each, not so much that neighbours start inside one another
+            go.Transform.Rotation = body.Rotation * Rotations.Euler(0f, (i % 5 - 2) * 4f, 0f);
             go.AddComponent<MeshFilter>().Mesh = MeshBuilder.Box(new Vector3(StoneSize));
             go.AddComponent<MeshRenderer>().SharedMaterial = look;
             var box = go.AddComponent<BoxCollider>();
