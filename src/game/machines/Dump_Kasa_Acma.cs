@@ -34,11 +34,17 @@ public class Dump_Kasa_Acma : Behaviour
         }
     }
 
+    /// <summary>
+    /// The angle with a step past 0 read as below 0: at a low frame rate the last step of a tip can pass 0, and
+    /// read as 359 it would count as past the upper limit and snap the body shut.
+    /// </summary>
+    static float Signed(float degrees) => degrees > 180f ? degrees - 360f : degrees;
+
     protected override void Update()
     {
         float dt = Time.DeltaTime;
         var local = Transform.LocalEulerAngles;
-        if (local.X < 1f)
+        if (Signed(local.X) < 1f)
         {
             Transform.LocalEulerAngles = new(1f, local.Y, local.Z);
             Acilmahizi = 0f;
@@ -46,7 +52,7 @@ public class Dump_Kasa_Acma : Behaviour
             BUton?.SetActive(true);
         }
         local = Transform.LocalEulerAngles;
-        if (local.X > 50f)
+        if (Signed(local.X) > 50f)
         {
             Transform.LocalEulerAngles = new(50f, local.Y, local.Z);
             Acilmahizi = 0f;

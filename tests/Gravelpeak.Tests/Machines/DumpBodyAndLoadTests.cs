@@ -54,6 +54,8 @@ public sealed class DumpBodyAndLoadTests
     [Theory]
     [InlineData(0.4f, 1f)]
     [InlineData(57f, 50f)]
+    // a last step past 0 at a low frame rate: still the tipped limit, not the resting one
+    [InlineData(-0.6f, 1f)]
     public void A_body_placed_beyond_a_limit_is_clamped_in_the_first_frame_and_offers_the_button(float placed, float clamped)
     {
         var (h, dump) = Body(placed);

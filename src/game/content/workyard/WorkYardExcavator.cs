@@ -73,6 +73,10 @@ public static class WorkYardExcavator
         for (int i = 0; i < 5; i++)
             Box(x4, "tooth", new Vector3(0.1f, 0.1f, 0.25f), steel, new Vector3(-0.5f + i * 0.25f, -0.95f, 0.65f));
 
+        // the camera watches the arm from the side: it follows this mark, which faces across the machine
+        var view = Part(root, "camera mark", Vector3.Zero);
+        view.Transform.LocalRotation = Rotations.Euler(0f, ViewFromSide, 0f);
+
         var arm = root.AddComponent<Physic_OldTruck>();
         (arm.Y_Dön, arm.X_Dön, arm.Z_ileri) = (turret.Transform, boom.Transform, stick.Transform);
         (arm.z_1, arm.x_2, arm.z_3, arm.x_4) = (z1.Transform, x2.Transform, z3.Transform, x4.Transform);

@@ -38,7 +38,7 @@ public static class WorkYardScene
         driver.Chase = chase;
         driver.NameLabel = hud.Name;
         driver.ControlsLabel = hud.Controls;
-        driver.Machines.Add(new WorkYardMachine { NameKey = "yard excavator", ControlsKey = "yard excavator keys", Follow = arm.Transform, Arm = arm, Controls = hud.ExcavatorControls });
+        driver.Machines.Add(new WorkYardMachine { NameKey = "yard excavator", ControlsKey = "yard excavator keys", Follow = arm.Transform.Find("camera mark")!, Arm = arm, Controls = hud.ExcavatorControls });
         driver.Machines.Add(new WorkYardMachine { NameKey = "yard dump truck", ControlsKey = "yard dump keys", Follow = dumpTruck.MainMesh!.Transform, Truck = dumpTruck, Dump = dump, Controls = hud.DumpControls });
         driver.Machines.Add(new WorkYardMachine { NameKey = "yard flatbed", ControlsKey = "yard drive keys", Follow = flatbed.MainMesh!.Transform, Truck = flatbed });
         driver.Machines.Add(new WorkYardMachine { NameKey = "yard six-wheeler", ControlsKey = "yard six keys", Follow = six._body!.Transform, SixWheeler = six });

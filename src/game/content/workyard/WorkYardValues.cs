@@ -9,8 +9,8 @@ public static class WorkYardValues
 {
     // the yard: a flat gravel square
     public const float YardSize = 140f;
-    public static readonly Color Gravel = new(0.52f, 0.49f, 0.43f);
-    public static readonly Color Concrete = new(0.66f, 0.65f, 0.62f);
+    public static readonly Color Gravel = new(0.45f, 0.42f, 0.36f);
+    public static readonly Color Concrete = new(0.5f, 0.5f, 0.48f);
 
     // where the machines stand (yaw in degrees); the six-wheeler faces +Z so its axles lie along world x
     public static readonly Vector3 ExcavatorAt = new(-16f, 0f, 6f);
@@ -26,6 +26,8 @@ public static class WorkYardValues
     public const float BoomStart = 40f, BoomLength = 5.2f;
     public const float StickStart = 3.2f;
     public const float BucketStart = 9f;
+    /// <summary>The camera looks at the excavator from its side, turned this much from its front.</summary>
+    public const float ViewFromSide = -70f;
     public static readonly Color ExcavatorPaint = new(0.95f, 0.72f, 0.12f);
 
     // the dump truck's load: loose stones in the body
