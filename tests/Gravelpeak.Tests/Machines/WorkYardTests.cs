@@ -55,6 +55,39 @@ public sealed class WorkYardTests
             Tap(h, KeyCode.Tab);
         }
         Assert.Equal(["EXCAVATOR", "DUMP TRUCK", "FLATBED", "SIX-WHEELER", "EXCAVATOR"], names);
+
+        Tap(h, KeyCode.Escape);
+        h.StepFrames(1);
+        Assert.Equal(SceneIndex.Menu, SceneManager.GetActiveScene().BuildIndex);
+    }
+
+    [Fact]
+    public void The_on_screen_arrows_hold_an_axis_and_a_switch_let_go_springs_back_to_released()
+    {
+        Platform.Render.Screen.Width = 1280;
+        Platform.Render.Screen.Height = 720;
+        var (h, yard) = Open();
+        var arm = yard.Machines[0].Arm!;
+        Vector2 Centre(string name) => h.Get(name).GetComponent<RectTransform>()!.ScreenBounds.Center;
+        void Press(Vector2 at) { _keys.MoveMouse(at.X, 720f - at.Y); h.StepFrames(1); _keys.MouseDown(); h.StepFrames(1); }
+        void LetGo() { _keys.MouseUp(); h.StepFrames(1); }
+
+        float boom = arm.X_Dön!.EulerAngles.X;
+        Press(Centre("boom up"));
+        h.StepSeconds(1.5f);
+        Assert.Equal(1f, Input.GetAxis("Vertical"));
+        Assert.True(arm.X_Dön.EulerAngles.X < boom - 1f, "the boom did not rise");
+        LetGo();
+        Assert.Equal(0f, Input.GetAxis("Vertical"));
+
+        // pressing the stick switch's top end throws it to 1; letting go puts both switches back to 0.5
+        var bar = h.Get("stick switch").GetComponent<RectTransform>()!.ScreenBounds;
+        Press(new Vector2(bar.Center.X, bar.YMax - 4f));
+        Assert.Equal(1f, arm.UzatmaScrool!.Value);
+        h.StepSeconds(0.5f);
+        Assert.True(arm.Z_Hiz > 0f);
+        LetGo();
+        Assert.Equal((0.5f, 0.5f), (arm.UzatmaScrool.Value, arm.KepceScrool!.Value));
     }
 
     [Fact]

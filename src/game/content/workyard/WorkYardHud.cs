@@ -52,8 +52,8 @@ public static class WorkYardHud
             trigger.Add(EventTriggerType.PointerDown, _ => Input.SetVirtualAxis(axis, value));
             trigger.Add(EventTriggerType.PointerUp, _ => Input.ClearVirtualAxis(axis));
         }
-        arm.UzatmaScrool = Switch(excavator.Transform, "stick", new Vector2(-260f, 60f), arm);
-        arm.KepceScrool = Switch(excavator.Transform, "bucket", new Vector2(-60f, 60f), arm);
+        arm.UzatmaScrool = Switch(excavator.Transform, "stick switch", "STICK", new Vector2(-260f, 60f), arm);
+        arm.KepceScrool = Switch(excavator.Transform, "bucket switch", "BUCKET", new Vector2(-60f, 60f), arm);
 
         var dumpControls = Place(UIFactory.CreateImage(root, "dump controls", null, new Color(0f, 0f, 0f, 0f)), Center, Vector2.Zero, new Vector2(1920f, 1080f));
         dumpControls.RaycastTarget = false;
@@ -64,20 +64,20 @@ public static class WorkYardHud
         var texts = canvas.GameObject.AddComponent<ExtraTextsLoader>();
         texts.Lookup = ExtraTexts.Get;
         texts.Add(Label(root, "dump controls/tip/Text"), "tip");
-        texts.Add(Label(root, "excavator controls/stick caption"), "stick");
-        texts.Add(Label(root, "excavator controls/bucket caption"), "bucket");
+        texts.Add(Label(root, "excavator controls/stick switch caption"), "stick");
+        texts.Add(Label(root, "excavator controls/bucket switch caption"), "bucket");
         return new Built { Name = name, Controls = controls, ExcavatorControls = excavator.GameObject, DumpControls = dumpControls.GameObject };
     }
 
     /// <summary>A three-position switch: a vertical scrollbar stopping at 0, 0.5 and 1, back to 0.5 when let go.</summary>
-    static Scrollbar Switch(Transform parent, string name, Vector2 at, Physic_OldTruck arm)
+    static Scrollbar Switch(Transform parent, string name, string caption, Vector2 at, Physic_OldTruck arm)
     {
         var bar = Place(UIFactory.CreateScrollbar(parent, name, SliderDirection.BottomToTop), BottomRight, at, new Vector2(110f, 420f));
         bar.Size = 0.3f;
         bar.NumberOfSteps = 3;
         bar.SetValueWithoutNotify(0.5f);
         bar.GameObject.AddComponent<EventTrigger>().Add(EventTriggerType.PointerUp, _ => arm.Scroll());
-        Place(FitText(UIFactory.CreateText(parent, name + " caption", name.ToUpperInvariant(), 28, TextAnchor.MiddleCenter, Color.White)), BottomRight, at + new Vector2(35f, 430f), new Vector2(180f, 50f));
+        Place(FitText(UIFactory.CreateText(parent, name + " caption", caption, 28, TextAnchor.MiddleCenter, Color.White)), BottomRight, at + new Vector2(35f, 430f), new Vector2(180f, 50f));
         return bar;
     }
 }
