@@ -41,7 +41,8 @@ public partial class mainMenu1
         else if (Ekran == 3f && DevamDegeri == 2f)
         {
             PlayerPrefs.SetInt(ProfileKeys.oyun_modu, GameMode.FreeDriveChosen);
-            SceneManager.LoadScene(SceneIndex.Loading);
+            // the work yard is a scene of its own machines: no course to draw, no holder's truck to place
+            SceneManager.LoadScene(WorkYardChosen ? SceneIndex.WorkYard : SceneIndex.Loading);
         }
         if (Ekran == 1f && DevamDegeri == 3f)
         {
@@ -60,12 +61,16 @@ public partial class mainMenu1
         }
     }
 
-    /// <summary>Children 6 and 7 of the set-up panel (the difficulty row) only count against the clock; child 9 is its title.</summary>
+    /// <summary>
+    /// Children 6 and 7 of the set-up panel (the difficulty row) only count against the clock, children 11 and 12
+    /// (the course row) only in free driving; child 9 is its title.
+    /// </summary>
     void SetUpPanel(bool clock, string title)
     {
         if (DevamEt2 is null) return;
         var t = DevamEt2.Transform;
         if (t.ChildCount > 7) { t.GetChild(6).GameObject.SetActive(clock); t.GetChild(7).GameObject.SetActive(clock); }
+        if (t.ChildCount > 12) { t.GetChild(11).GameObject.SetActive(!clock); t.GetChild(12).GameObject.SetActive(!clock); }
         if (t.ChildCount > 9 && t.GetChild(9).GameObject.GetComponent<Text>() is { } text) text.Content = title;
         DevamEt2.SetActive(true);
     }

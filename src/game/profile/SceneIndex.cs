@@ -6,6 +6,7 @@ public static class SceneIndex
     public const int Menu = 0;
     public const int Loading = 9;
     public const int Race = 10;
+    public const int WorkYard = 97;
     public const int TestCourse = 98;
     public const int Demo = 99;
 

@@ -59,6 +59,20 @@ public class CommandLineTests
         finally { Directory.Delete(a, recursive: true); Directory.Delete(b, recursive: true); }
     }
 
+    [Fact]
+    public async Task The_work_yard_opens_straight_from_the_command_line()
+    {
+        string profile = TempProfile();
+        try
+        {
+            var (code, stdout, stderr) = await RunGame(profile, "--headless", "--scene", "97", "--frames", "120");
+            Assert.True(code == 0, $"exit {code}: {stdout}\n{stderr}");
+            Assert.Contains("scene 97 (work yard) loaded", stderr);
+            Assert.DoesNotContain("[error]", stderr);
+        }
+        finally { Directory.Delete(profile, recursive: true); }
+    }
+
     static string PhysicsState(string stderr)
         => Assert.Single(stderr.Split('\n'), l => l.Contains("physics state", StringComparison.Ordinal));
 

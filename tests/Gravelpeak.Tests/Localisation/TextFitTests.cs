@@ -93,6 +93,25 @@ public sealed class TextFitTests : IDisposable
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(60)));
     }
 
+    [Fact]
+    public void Every_work_yard_label_fits_in_every_language_for_every_machine()
+    {
+        var faults = new List<string>();
+        foreach (var (w, h) in Windows)
+            for (int dil = 0; dil < 10; dil++)
+            {
+                var host = Open(w, h, dil, scene: Content.WorkYard.WorkYardScene.BuildIndex);
+                var yard = host.FindComponent<Content.WorkYard.WorkYardDriver>()!;
+                for (int m = 0; m < yard.Machines.Count; m++)
+                {
+                    yard.Select(m);
+                    host.StepFrames(2);
+                    Check(faults, $"{w}x{h} dil {dil} work yard machine {m}", Canvases());
+                }
+            }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(60)));
+    }
+
     static Platform.Host.HeadlessHarness Open(int w, int h, int dil, int scene = 0)
     {
         var host = GameHarness.Game(firstStart: true);

@@ -20,6 +20,9 @@ public static partial class MenuScene
         texts.Add(Label(root, "DevamEt/soon/Text"), "soon");
         texts.Add(Label(root, "DevamEt3/coming"), "two players coming");
         texts.Add(Label(root, "DevamEt2/hint"), "press continue");
+        texts.Add(Label(root, "DevamEt2/COURSE"), "course");
+        texts.Add(Label(root, "DevamEt2/COURSE options/ANY/Text"), "any course");
+        texts.Add(Label(root, "DevamEt2/COURSE options/WORK YARD/Text"), "work yard");
         foreach (var button in menu.level_button) texts.Add(Label(button.Transform, "locked"), "locked");
         if (menu.hepsi_alindi is { } soldOut) texts.Add(Label(soldOut.Transform, "line"), "all owned");
         texts.Add(menu.seviye_acildi_bas, "new level");

@@ -41,7 +41,8 @@ public static partial class MenuScene
 
     /// <summary>
     /// Children in this order: 0-1 weather, 2-3 transmission, 4-5 time of day, 6-7 difficulty (against the clock
-    /// only, so it is the bottom row), 8 the hint, 9 the title, 10 the caption.
+    /// only, so it is the bottom row), 8 the hint, 9 the title, 10 the caption, 11-12 the course (free driving
+    /// only, in the difficulty's place).
     /// </summary>
     static void BuildSetUp(mainMenu1 menu, Transform root)
     {
@@ -60,6 +61,9 @@ public static partial class MenuScene
         Place(UIFactory.CreateText(t, "hint", "Press continue to drive.", 28, TextAnchor.MiddleCenter, Pale), Bottom, new Vector2(0f, 24f), new Vector2(1000f, 50f));
         Place(UIFactory.CreateText(t, "title", "FREE DRIVING", 56, TextAnchor.MiddleCenter, Color.White), Top, new Vector2(0f, -24f), new Vector2(1300f, 80f));
         Place(UIFactory.CreateText(t, "caption", "GAME SETUP", 26, TextAnchor.MiddleLeft, Pale), TopLeft, new Vector2(40f, -20f), new Vector2(360f, 40f));
+        var course = Row(t, "COURSE", 3, [("ANY", menu.AnyCourse), ("WORK YARD", menu.WorkYardCourse)]);
+        (menu.anyCourseImage, menu.workYardImage) = (course[0], course[1]);
+        menu.anyCourseImage.SetActive(true);
         panel.GameObject.SetActive(false);
         menu.DevamEt2 = panel.GameObject;
     }

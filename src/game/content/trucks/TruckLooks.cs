@@ -59,12 +59,7 @@ internal static class TruckLooks
                     Box(body, "rail", new Vector3(0.08f, 0.35f, bedLen), paint, new Vector3(side * (w * 0.5f - 0.04f), 0.55f, bedZ));
                 break;
             case TruckBody.Tipper:
-                Box(body, "tipper floor", new Vector3(w, 0.15f, bedLen), steel, new Vector3(0f, 0.4f, bedZ));
-                foreach (float side in new[] { -1f, 1f })
-                    Box(body, "tipper side", new Vector3(0.1f, 1.0f, bedLen), paint, new Vector3(side * (w * 0.5f - 0.05f), 0.95f, bedZ));
-                Box(body, "tipper front", new Vector3(w, 1.2f, 0.1f), paint, new Vector3(0f, 1.05f, bedZ + bedLen * 0.5f));
-                Box(body, "tipper tail", new Vector3(w, 0.9f, 0.1f), paint, new Vector3(0f, 0.9f, bedZ - bedLen * 0.5f));
-                colliders.Add(BoxCollider(body, new Vector3(w, 1.1f, bedLen), new Vector3(0f, 0.95f, bedZ)));
+                colliders.AddRange(TipperBody.Build(body, w, bedLen, bedZ, steel, paint));
                 break;
             case TruckBody.Tanker:
                 var tank = new GameObject("tank", body.Transform);
@@ -115,7 +110,7 @@ internal static class TruckLooks
         };
     }
 
-    static BoxCollider BoxCollider(GameObject body, Vector3 size, Vector3 center)
+    internal static BoxCollider BoxCollider(GameObject body, Vector3 size, Vector3 center)
     {
         var c = body.AddComponent<BoxCollider>();
         c.Size = size;
