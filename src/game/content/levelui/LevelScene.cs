@@ -20,6 +20,7 @@ public static partial class LevelScene
         BuildHud(level, canvas);
         BuildControls(level);
         BuildCargoAndEnd(level, canvas);
+        BuildWinch(level, canvas);
         PlaceTexts(level, canvas);
         RaiseAttentionPanels(level, canvas);
     }
