@@ -18,12 +18,14 @@ internal static class AnchorTree
     public const float CheckSeconds = 0.5f;
 
     /// <summary>
-    /// The weld's break force in newtons. The pull is 5 000 000 × dt² a metre of rope at full pull, 1 125 N a
-    /// metre at the level's game speed of 0.9 and 60 frames a second: a truck winching up a climb from 10 to
-    /// 15 m pulls 11 to 17 kN, well below it; a heavy rig that the rope cannot move, held at the far end of the
-    /// 25 m reach with the pull full, pulls 25 to 28 kN and tears the tree out. The tree's own weight adds its 5 kN.
+    /// The weld's break force in newtons. The rope pulls the tree as hard as the truck. At full pull that is
+    /// 5 000 000 × dt² a metre of rope each frame; at the level's game speed of 0.9 a physics step of 0.02 s
+    /// gathers 1.33 frames of it at 60 frames a second (and the same push at any rate), 1 500 N a metre in
+    /// all. A truck winching itself up a climb from 10 to 15 m pulls 15 to 22.5 kN (the tree's own 4.9 kN
+    /// weight adds little across it), below the limit; only a rig the rope cannot draw in, held 20 m or more
+    /// out under the full pull, tears the tree out.
     /// </summary>
-    public const float BreakForce = 28000f;
+    public const float BreakForce = 30000f;
 
     public const float Mass = 500f;
     public const float TrunkRadius = 0.35f, TrunkHeight = 4f;

@@ -23,6 +23,12 @@ public static partial class LevelScene
     /// <summary>The shared slider and release button, then one attach icon per anchor tree under "WinchIcons"; all hidden until a tree shows them.</summary>
     static void BuildWinch(sahne_ayarlar level, Canvas canvas)
     {
+        if (level.agac is { } trees) BuildWinch(trees, canvas);
+    }
+
+    /// <summary>The winch's controls for the trees under <paramref name="trees"/>, on <paramref name="canvas"/>.</summary>
+    internal static void BuildWinch(Transform trees, Canvas canvas)
+    {
         var root = canvas.Transform;
         var icons = new GameObject("WinchIcons", root);
         icons.AddComponent<RectTransform>().Stretch();
@@ -37,7 +43,6 @@ public static partial class LevelScene
         Placed(release.GameObject, WinchLayout.Release);
         release.GameObject.SetActive(false);
 
-        if (level.agac is not { } trees) return;
         for (int i = 0; i < trees.ChildCount; i++)
         {
             if (trees.GetChild(i).GetComponent<Agac_SON>() is not { } tree) continue;
