@@ -49,7 +49,7 @@ public sealed class Agac_SON : Behaviour
     public const float PullPerMetre = 5000000f;
     public const int TruckLayer = 9;
 
-    /// <summary>The frame time the pull's dt² was tuned at; other frame rates are scaled to give the same push.</summary>
+    /// <summary>The real frame time the pull's dt² was tuned at.</summary>
     public const float TunedFrameTime = 1f / 60f;
 
     const int Live = 0, Standby = 1, Foot = 2;
@@ -59,7 +59,8 @@ public sealed class Agac_SON : Behaviour
     Rigidbody? _truckBody, _treeBody;
     LineRenderer? _rope;
     RectTransform? _targetRect, _canvasRect;
-    bool _looping;
+    bool _looping, _pulling;
+    Vector3 _ropeAt;
 
     /// <summary>The live tree's joint has broken (its component is gone or going).</summary>
     public bool Fallen => !izin;
@@ -166,6 +167,7 @@ public sealed class Agac_SON : Behaviour
     protected override void LateUpdate()
     {
         if (esle) PlaceTarget();
+        _pulling = false;
         if (!Tiklandi || !IsAlive(Truck)) return;
         var from = RopePoint;
         var to = Truck!.Position - from;
@@ -187,22 +189,32 @@ public sealed class Agac_SON : Behaviour
         x = from.X - Truck.Position.X;
         y = from.Y - Truck.Position.Y;
         z = from.Z - Truck.Position.Z;
-        var force = PullForce(new Vector3(x, y, z), Scrool?.Value ?? 0f, Time.DeltaTime, Time.UnscaledDeltaTime);
+        _ropeAt = from;
+        _pulling = true;
+    }
+
+    // the pull this frame's rope asked for, given evenly at each physics step until the next frame
+    protected override void FixedUpdate()
+    {
+        if (!_pulling || !Tiklandi || !IsAlive(Truck)) return;
+        var force = PullForce(new Vector3(x, y, z), Scrool?.Value ?? 0f, Time.DeltaTime, Time.TimeScale);
         if (force == Vector3.Zero) return;
-        _truckBody?.AddForceAtPosition(force, Truck.Position);
+        _truckBody?.AddForceAtPosition(force, Truck!.Position);
         // the rope pulls the tree as hard as the truck: that is what tears a tree out
-        if (IsAlive(_treeBody) && _treeBody!.GameObject.ActiveInHierarchy) _treeBody.AddForceAtPosition(-force, from);
+        if (IsAlive(_treeBody) && _treeBody!.GameObject.ActiveInHierarchy) _treeBody.AddForceAtPosition(-force, _ropeAt);
     }
 
     /// <summary>
-    /// The pull for a frame: offset × slider × 5 000 000 × dt². Written for 60 frames a second, where a
-    /// pushed body takes the sum of the frames' forces at each physics step; scaled by the 60-a-second frame
-    /// time over the real one, so the push a second is the same at any frame rate.
+    /// The pull, offset × slider × 5 000 000 × dt², was written per frame for 60 frames a second, where each
+    /// physics step takes the sum of the frames' forces before it: at 30 frames it pushed twice as hard, at
+    /// 144 under half as hard, and at a low rate in lumps that tore trees out. Given at each physics step
+    /// (dt the step) and scaled by the frame time at 60 frames a second (game speed / 60) over the step, it
+    /// pushes at any frame rate as it did at 60, and evenly.
     /// </summary>
-    public static Vector3 PullForce(Vector3 offset, float slider, float dt, float unscaledDt)
+    public static Vector3 PullForce(Vector3 offset, float slider, float stepDt, float timeScale)
     {
-        if (!(unscaledDt > 0f) || slider <= 0f) return Vector3.Zero;
-        return offset * slider * PullPerMetre * dt * dt * (TunedFrameTime / unscaledDt);
+        if (!(stepDt > 0f) || slider <= 0f) return Vector3.Zero;
+        return offset * slider * PullPerMetre * stepDt * stepDt * (timeScale * TunedFrameTime / stepDt);
     }
 
     /// <summary>Attaches the rope to this tree (the attach icon).</summary>

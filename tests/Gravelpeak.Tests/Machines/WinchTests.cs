@@ -154,16 +154,18 @@ public class WinchTests
     }
 
     /// <summary>
-    /// The push a second of game time: 5 000 000 × dt² a metre each frame was right for 60 frames a second;
-    /// at 30 it would push twice as hard, at 144 less than half as hard.
+    /// The push a second of game time, and the load on the tree's weld: 5 000 000 × dt² a metre each frame was
+    /// right for 60 frames a second; at 30 it pushed twice as hard, at 144 under half as hard, and at a slow
+    /// desktop's 25 it came in lumps that tore out a tree the same pull leaves standing at 60.
     /// </summary>
     [Theory]
+    [InlineData(25)]
     [InlineData(30)]
     [InlineData(60)]
     [InlineData(144)]
-    public void The_pull_is_the_same_at_any_frame_rate(int fps)
+    public void The_pull_is_the_same_and_as_even_at_any_frame_rate(int fps)
     {
-        const float mass = 1_000_000f, distance = 15f;
+        const float mass = 1_000_000f, distance = 18f;
         var (rig, sled) = Near(frameTime: 1f / fps, mass: mass, distance: distance);
         var tree = rig.Tree(0);
         tree.Click();
@@ -173,6 +175,8 @@ public class WinchTests
         float gameSeconds = Time.TimeSinceStart - start;
         // at 60 frames a second and the game speed 0.9, a step of 0.02 s gathers 1.33 frames of 5e6 × (0.9 / 60)² a metre
         float expected = distance * 1500f * gameSeconds / mass;
+        Assert.True(tree.Tiklandi, $"fallen {tree.Fallen} cut {tree.hesap2}");
         Assert.InRange(Velocity(sled).Z, expected * 0.96f, expected * 1.04f);
+        Assert.False(tree.Fallen, "27 kN of pull holds the tree at any rate");
     }
 }

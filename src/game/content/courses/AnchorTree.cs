@@ -18,14 +18,13 @@ internal static class AnchorTree
     public const float CheckSeconds = 0.5f;
 
     /// <summary>
-    /// The weld's break force in newtons. The rope pulls the tree as hard as the truck. At full pull that is
-    /// 5 000 000 × dt² a metre of rope each frame; at the level's game speed of 0.9 a physics step of 0.02 s
-    /// gathers 1.33 frames of it at 60 frames a second (and the same push at any rate), 1 500 N a metre in
-    /// all. A truck winching itself up a climb from 10 to 15 m pulls 15 to 22.5 kN (the tree's own 4.9 kN
-    /// weight adds little across it), below the limit; only a rig the rope cannot draw in, held 20 m or more
-    /// out under the full pull, tears the tree out.
+    /// The weld's break force in newtons. The rope pulls the tree as hard as the truck: at full pull 1 500 N a
+    /// metre of rope (5 000 000 × dt² at the game speed of 0.9 and 60 frames a second, gathered 1.33 frames to
+    /// a physics step), and a pull set at once overshoots the steady load by about an eighth. A truck winching
+    /// itself up a climb from 10 to 15 m pulls 15 to 22.5 kN, well below it; only a rig the rope cannot draw
+    /// in, held 20 m or more out under the full pull (of the 25 m the rope reaches), tears the tree out.
     /// </summary>
-    public const float BreakForce = 30000f;
+    public const float BreakForce = 34000f;
 
     public const float Mass = 500f;
     public const float TrunkRadius = 0.35f, TrunkHeight = 4f;
