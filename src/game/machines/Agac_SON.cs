@@ -162,6 +162,8 @@ public sealed class Agac_SON : Behaviour
         live?.GameObject.SetActive(false);
         ShowTarget(false);
         Part(Foot)?.GameObject.SetActive(false);
+        // its loop has stopped, so its far check would never let the rope go: the frozen tree does it now
+        if (Tiklandi) Halat_Kapat();
     }
 
     protected override void LateUpdate()

@@ -143,6 +143,8 @@ public class WinchTests
         Assert.True(standby.GameObject.ActiveSelf);
         Assert.True(standby.Up.Y < 0.9f, $"frozen where it fell: up {standby.Up}");
         Assert.False(tree.Transform.GetChild(2).GameObject.ActiveSelf);
+        Assert.False(tree.Tiklandi, "the frozen tree lets the rope go");
+        Assert.False(tree.Scrool.GameObject.ActiveSelf);
         var pose = standby.Rotation;
 
         tree.Click();
