@@ -236,6 +236,8 @@ public partial class sahne_ayarlar : Behaviour
         if (!IsAlive(agac) || root.ChildCount == 0) return;
         var body = root.GetChild(0);
         var winch = body.ChildCount > 2 ? body.GetChild(2) : null;
+        // the truck outlives its levels: a rope still out when the last one ended is taken in
+        if (winch?.GetComponent<LineRenderer>() is { } rope) rope.StartWidth = rope.EndWidth = 0f;
         var trees = new List<Agac_SON>();
         for (int i = 0; i < agac!.ChildCount; i++)
         {

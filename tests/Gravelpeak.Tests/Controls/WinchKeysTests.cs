@@ -75,6 +75,21 @@ public class WinchKeysTests
     }
 
     [Fact]
+    public void A_rope_left_out_when_the_level_is_left_is_taken_in_at_the_next_set_up()
+    {
+        var rig = RopeOn();
+        var (ahead, _) = TwoTreesInFront(rig);
+        ahead.Click();
+        rig.Step(2);
+        var rope = ahead.Rope!;
+        Assert.Equal(Agac_SON.RopeWidth, rope.StartWidth);
+        rig.Game.LeaveToMenu();
+        rig.Game.Enter(Gravelpeak.Level.CareerTable.Levels[0].Scene);
+        Assert.Same(rope, rig.Level.WinchTrees[0].Rope);
+        Assert.Equal(0f, rope.StartWidth);
+    }
+
+    [Fact]
     public void G_attaches_to_the_icon_nearest_the_centre_the_pull_keys_and_wheel_set_the_pull_and_G_lets_go()
     {
         var rig = RopeOn();
