@@ -42,6 +42,7 @@ public partial class sahne_ayarlar
                 $"{K(Settings.DrivingAction.StartEngine)}, A: {w("StartEngine")}    Esc, Start: {w("legend pause")}\n" +
                 $"{K(Settings.DrivingAction.GearUp)} / {K(Settings.DrivingAction.GearDown)}, RB / LB: {w("legend gears")}\n" +
                 $"{K(Settings.DrivingAction.Camera)}, Shift+{K(Settings.DrivingAction.Camera)}, Y: {w("Camera")}   {K(Settings.DrivingAction.Rope)}: {w("Rope")}   {K(Settings.DrivingAction.Differential)}: {w("Differential")}\n" +
+                $"{K(Settings.DrivingAction.Winch)}, X: {w("legend winch")}   {K(Settings.DrivingAction.PullMore)} / {K(Settings.DrivingAction.PullLess)}, \u2191 / \u2193 (D-pad): {w("legend pull")}\n" +
                 w("legend mouse");
         }
     }

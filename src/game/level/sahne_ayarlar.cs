@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Gravelpeak.Machines;
 using Gravelpeak.Platform.Audio;
 using Gravelpeak.Platform.Kits;
 using Gravelpeak.Platform.Physics;
@@ -222,9 +223,26 @@ public partial class sahne_ayarlar : Behaviour
     public static Transform? CargoGroup(Transform entry)
         => entry.ChildCount > 1 && entry.GetChild(1).ChildCount > 0 ? entry.GetChild(1).GetChild(0) : null;
 
+    /// <summary>The winch-anchor trees under <see cref="agac"/>, wired to the truck at the last set-up.</summary>
+    public Agac_SON[] WinchTrees { get; private set; } = [];
+
     void WireWinchAnchors(Transform root)
     {
-        // the winch-anchor trees take the truck once they have their component
+        if (!IsAlive(agac) || root.ChildCount == 0) return;
+        var body = root.GetChild(0);
+        var winch = body.ChildCount > 2 ? body.GetChild(2) : null;
+        // the truck outlives its levels: a rope still out when the last one ended is taken in
+        if (winch?.GetComponent<LineRenderer>() is { } rope) rope.StartWidth = rope.EndWidth = 0f;
+        var trees = new List<Agac_SON>();
+        for (int i = 0; i < agac!.ChildCount; i++)
+        {
+            if (agac.GetChild(i).GetComponent<Agac_SON>() is not { } tree) continue;
+            tree.Truck = body;
+            tree.Truck_forward = winch;
+            tree.Baslat();
+            trees.Add(tree);
+        }
+        WinchTrees = [.. trees];
     }
 
     /// <summary>Drops the cargo in three seconds after the setup.</summary>

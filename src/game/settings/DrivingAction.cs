@@ -13,4 +13,7 @@ public enum DrivingAction
     Camera,
     Rope,
     Differential,
+    Winch,
+    PullMore,
+    PullLess,
 }

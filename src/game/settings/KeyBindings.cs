@@ -15,7 +15,7 @@ public static class KeyBindings
     public static readonly IReadOnlyList<DrivingAction> Actions = Enum.GetValues<DrivingAction>();
 
     static readonly KeyCode[] Defaults =
-        [KeyCode.W, KeyCode.S, KeyCode.A, KeyCode.D, KeyCode.E, KeyCode.Q, KeyCode.Z, KeyCode.C, KeyCode.H, KeyCode.X];
+        [KeyCode.W, KeyCode.S, KeyCode.A, KeyCode.D, KeyCode.E, KeyCode.Q, KeyCode.Z, KeyCode.C, KeyCode.H, KeyCode.X, KeyCode.G, KeyCode.Equals, KeyCode.Minus];
 
     static readonly HashSet<KeyCode> Reserved =
     [
@@ -100,6 +100,7 @@ public static class KeyBindings
         KeyCode.LeftAlt => "Left Alt",
         KeyCode.RightAlt => "Right Alt",
         KeyCode.BackQuote => "`",
+        KeyCode.Equals => "=",
         _ => key.ToString(),
     };
 }

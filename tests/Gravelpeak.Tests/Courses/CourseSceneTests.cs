@@ -63,7 +63,13 @@ public class CourseSceneTests
         Assert.Same(course.Starts[1], level.Bas_konum[1]);
         Assert.Equal(0f, level.oyun_zaman);
         Assert.True(level.agac!.ChildCount >= 20, $"{level.agac.ChildCount} winch trees");
-        foreach (var tree in level.agac.Children) Assert.NotNull(tree.GetComponent<Collider>());
+        foreach (var tree in level.agac.Children)
+        {
+            // the live tree stands on its breakable weld, the stand-by copy keeps a trunk while the live one is hidden
+            Assert.NotNull(tree.GetComponent<Gravelpeak.Machines.Agac_SON>());
+            Assert.NotNull(tree.GetChild(0).GetComponent<ConfigurableJoint>());
+            Assert.NotNull(tree.GetChild(1).GetComponent<Collider>());
+        }
 
         var zones = GameObject.Find("FailZones")!.Transform.Children;
         Assert.NotEmpty(zones);

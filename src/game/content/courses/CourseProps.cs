@@ -7,9 +7,8 @@ using static Gravelpeak.Content.Courses.CourseMetrics;
 namespace Gravelpeak.Content.Courses;
 
 /// <summary>
-/// Trees and rocks. The winch-anchor trees stand along the track as objects of their own under "Trees":
-/// each with its trunk collider, child 0 the live tree (hidden until the winch needs it), child 1 its
-/// stand-by copy, child 2 the snow or earth round its foot. The scenery is merged into one mesh per square
+/// Trees and rocks. The winch-anchor trees stand along the track as objects of their own under "Trees"
+/// (<see cref="AnchorTree"/>). The scenery is merged into one mesh per square
 /// of the map, with trunk and rock colliders only near the track.
 /// </summary>
 internal sealed partial class CourseProps
@@ -160,31 +159,14 @@ internal sealed partial class CourseProps
                 var p = _layout.Track.PointAt(s) + _layout.Track.LeftAt(s) * side * (hw + 6f + (float)_rng.NextDouble() * 5f);
                 if (!Clear(p, 4f, 0.82f)) continue;
                 var at = new Vector3(p.X, _terrain.GroundAt(p.X, p.Y) - 0.15f, p.Y);
-                var tree = new GameObject($"Tree {t + 1:00}", root.Transform);
-                tree.Transform.SetPositionAndRotation(at, Rotations.Euler(0f, (float)_rng.NextDouble() * 360f, 0f));
-                var trunk = tree.AddComponent<CylinderCollider>();
-                trunk.Radius = 0.35f;
-                trunk.Height = 4f;
-                trunk.Center = new Vector3(0f, 2f, 0f);
+                var rotation = Rotations.Euler(0f, (float)_rng.NextDouble() * 360f, 0f);
                 float scale = (0.9f + (float)_rng.NextDouble() * 0.35f) * _look.TreeScale;
-                var live = Part(tree, "Live", Tree, scale);
-                live.SetActive(false);
-                Part(tree, "Standby", Tree, scale);
-                Part(tree, "Foot", roots, scale);
+                AnchorTree.Build(root.Transform, root.Transform.ChildCount, at, rotation, scale, Tree, roots, Material);
                 side = -side;
                 break;
             }
         }
         return root;
-    }
-
-    GameObject Part(GameObject tree, string name, Mesh mesh, float scale)
-    {
-        var go = new GameObject(name, tree.Transform);
-        go.Transform.LocalScale = new Vector3(scale);
-        go.AddComponent<MeshFilter>().Mesh = mesh;
-        go.AddComponent<MeshRenderer>().SharedMaterial = Material;
-        return go;
     }
 
     /// <summary>Scenery trees and rocks in the country the track runs through, then the course's own props.</summary>

@@ -18,7 +18,7 @@ public static partial class LevelScene
         /// <summary>Below the camera strip, so both stay readable while the panel is in.</summary>
         public static readonly Vector2 Size = new(840f, 860f);
         public static readonly Vector2 Inside = new(-20f, -184f), Outside = new(Size.X + 40f, -184f);
-        public const float LeftX = 30f, RightX = 440f, ColumnWidth = 370f, RowHeight = 80f, KeyRow = 52f;
+        public const float LeftX = 30f, RightX = 440f, ColumnWidth = 370f, RowHeight = 80f, KeyRow = 41f;
         public const float HileHeight = 100f;
     }
 
@@ -66,9 +66,9 @@ public static partial class LevelScene
         {
             int a = (int)action;
             float y = top - a * SettingsLayout.KeyRow;
-            var name = Place(UIFactory.CreateText(panel, "key label " + action, action.ToString(), 26, TextAnchor.MiddleLeft, Color.White), TopLeft, new Vector2(x, y), new Vector2(w - 150f, 46f));
+            var name = Place(UIFactory.CreateText(panel, "key label " + action, action.ToString(), 26, TextAnchor.MiddleLeft, Color.White), TopLeft, new Vector2(x, y), new Vector2(w - 150f, 38f));
             extra.Add(FitText(name), action.ToString());
-            var b = Place(UIFactory.CreateButton(panel, "key " + action, "-"), TopLeft, new Vector2(x + w - 140f, y), new Vector2(140f, 46f));
+            var b = Place(UIFactory.CreateButton(panel, "key " + action, "-"), TopLeft, new Vector2(x + w - 140f, y), new Vector2(140f, 38f));
             if (b.Transform.Find("Text")?.GetComponent<Text>() is { } cap) { cap.FontSize = 24; keys.KeyTexts[a] = FitText(cap); }
             b.OnClick.AddListener(() => keys.Begin(action));
         }

@@ -21,6 +21,7 @@ public static partial class LevelScene
         BuildControls(level);
         BuildCargoAndEnd(level, canvas);
         new GameObject("VantelShareSystem").AddComponent<Gravelpeak.Services.VantelShareSystem>();
+        BuildWinch(level, canvas);
         PlaceTexts(level, canvas);
         RaiseAttentionPanels(level, canvas);
     }

@@ -120,14 +120,15 @@ public static partial class MenuScene
         float x = Columns[2];
         Heading(panel, "keys heading", "DRIVING KEYS", x);
         var keys = panel.GameObject.AddComponent<KeyBindingPanel>();
-        string[] names = ["Throttle", "Brake", "Steer left", "Steer right", "Start engine", "Gear up", "Gear down", "Camera view", "Rope", "Differential lock"];
-        const float keyRow = 52f;
+        string[] names = ["Throttle", "Brake", "Steer left", "Steer right", "Start engine", "Gear up", "Gear down", "Camera view", "Rope", "Differential lock", "Attach rope", "Winch pull +", "Winch pull -"];
+        // thirteen rows and the reset button within the panel's height
+        const float keyRow = 42f;
         foreach (var action in KeyBindings.Actions)
         {
             int a = (int)action;
             float y = -170f - a * keyRow;
-            Place(UIFactory.CreateText(panel, "key label " + action, names[a], 28, TextAnchor.MiddleLeft, Color.White), TopLeft, new Vector2(x, y), new Vector2(260f, 50f));
-            var b = Place(UIFactory.CreateButton(panel, "key " + action, "-"), TopLeft, new Vector2(x + 270f, y), new Vector2(250f, 50f));
+            Place(UIFactory.CreateText(panel, "key label " + action, names[a], 26, TextAnchor.MiddleLeft, Color.White), TopLeft, new Vector2(x, y), new Vector2(260f, 40f));
+            var b = Place(UIFactory.CreateButton(panel, "key " + action, "-"), TopLeft, new Vector2(x + 270f, y), new Vector2(250f, 40f));
             var label = ButtonLabel(b);
             // "press a key (Esc cancels)" is longer than any key name
             if (label is not null) { label.FontSize = 26; FitText(label); }

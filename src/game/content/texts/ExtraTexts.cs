@@ -48,6 +48,9 @@ public static class ExtraTexts
         ["Camera"] = ["Camera view", "Kamera", "Kamera", "Caméra", "Cámara", "Câmara", "Telecamera", "Камера", "Kamera", "Camera"],
         ["Rope"] = ["Rope", "Halat", "Seilwinde", "Treuil", "Cabrestante", "Guincho", "Verricello", "Трос", "Wyciągarka", "Lier"],
         ["Differential"] = ["Differential lock", "Diferansiyel kilidi", "Differenzialsperre", "Blocage du différentiel", "Bloqueo del diferencial", "Bloqueio do diferencial", "Blocco differenziale", "Блокировка дифф.", "Blokada dyferencjału", "Sperdifferentieel"],
+        ["Winch"] = ["Attach rope", "Halatı bağla", "Seil anhängen", "Accrocher le câble", "Enganchar cable", "Prender o cabo", "Aggancia cavo", "Зацепить трос", "Zaczep linę", "Kabel vastmaken"],
+        ["PullMore"] = ["Winch pull +", "Çekiş +", "Zugkraft +", "Traction +", "Tracción +", "Tração +", "Trazione +", "Тяга +", "Naciąg +", "Trekkracht +"],
+        ["PullLess"] = ["Winch pull -", "Çekiş -", "Zugkraft -", "Traction -", "Tracción -", "Tração -", "Trazione -", "Тяга -", "Naciąg -", "Trekkracht -"],
         ["default keys"] = ["Default keys", "Varsayılan tuşlar", "Standardtasten", "Touches par défaut", "Teclas por defecto", "Teclas predefinidas", "Tasti predefiniti", "Клавиши по умолчанию", "Domyślne klawisze", "Standaardtoetsen"],
         ["subtitle"] =
         [
@@ -308,6 +311,18 @@ public static class ExtraTexts
             "gear up / down (manual)", "vites yükselt / düşür (manuel)", "hoch- / runterschalten (manuell)", "rapport + / - (manuelle)",
             "subir / bajar marcha (manual)", "subir / baixar mudança (manual)", "marcia su / giù (manuale)", "передача вверх / вниз (механика)",
             "bieg w górę / w dół (ręczna)", "op- / terugschakelen (handmatig)",
+        ],
+        ["legend winch"] =
+        [
+            "rope to the nearest tree / let go", "halatı en yakın ağaca bağla / bırak", "Seil an den nächsten Baum / lösen",
+            "câble à l'arbre le plus proche / lâcher", "cable al árbol más cercano / soltar", "cabo à árvore mais próxima / soltar",
+            "cavo all'albero più vicino / sgancia", "трос к ближайшему дереву / отпустить", "lina do najbliższego drzewa / puść",
+            "kabel aan de dichtstbijzijnde boom / los",
+        ],
+        ["legend pull"] =
+        [
+            "winch pull", "vinç çekişi", "Zugkraft der Winde", "traction du treuil", "tracción del cabrestante", "tração do guincho",
+            "trazione del verricello", "тяга лебёдки", "siła wyciągarki", "trekkracht van de lier",
         ],
         ["legend mouse"] =
         [

@@ -12,7 +12,7 @@ namespace Gravelpeak.Content.Trucks;
 /// <summary>
 /// Builds a drivable truck from a <see cref="TruckModel"/>. Layout of the root (which carries the controller):
 /// child 0 the body (chassis rigid body; its child 0 the hitch, child 1 the truck's own load, child 2 the
-/// front marker whose child 0 is the cab anchor; then the lights and the exhaust, which ride with it), child 1
+/// front marker (the winch point, carrying the rope) whose child 0 is the cab anchor; then the lights and the exhaust, which ride with it), child 1
 /// the wheels (each wheel, then one spare marker), child 2 the steering knuckles, child 3 the sound carriers,
 /// child 4 the wheel effects. Faces +Z; local +X is the left.
 /// </summary>
@@ -20,6 +20,7 @@ public static class TruckBuilder
 {
     public const int VehicleLayer = 9;
     const float KnuckleMass = 40f;
+    static readonly Color RopeColour = new(0.16f, 0.14f, 0.12f);
 
     public static truckk_yeni Build(TruckModel m, Vector3 position, float yawDegrees = 0f, Transform? parent = null)
     {
@@ -40,6 +41,10 @@ public static class TruckBuilder
         Part(body, "Hitch", new Vector3(0f, 0.05f, -m.Length * 0.5f + 0.2f));
         Part(body, "Load", new Vector3(0f, 0.8f, -m.Length * 0.18f));
         var front = Part(body, "Front", new Vector3(0f, 0.2f, m.Length * 0.5f + 0.3f));
+        // the winch's rope, shared by every anchor tree: drawn only while a tree holds it
+        var rope = front.AddComponent<LineRenderer>();
+        rope.StartWidth = rope.EndWidth = 0f;
+        rope.StartColor = rope.EndColor = RopeColour;
         // the driver's eye on the left seat, half a metre behind the windscreen, looking a little down over the
         // dashboard; the cab's walls are drawn from outside only, so the road shows through them
         var eye = Part(front, "CabAnchor", new Vector3(0.45f, 1.25f, -1.05f));

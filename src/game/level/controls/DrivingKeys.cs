@@ -11,10 +11,10 @@ namespace Gravelpeak.Level.Controls;
 /// <see cref="sahne_ayarlar.KeyHelp"/>). Pedals and steer buttons go through the level controller's holds,
 /// so keys, gamepad and mouse never release one another's press. With the on-screen wheel shown, steering
 /// keys and the stick turn the wheel, which the truck reads. The right mouse button and the right stick
-/// turn the orbit camera, the mouse wheel zooms it. The letter keys are the player's bindings
+/// turn the orbit camera, the mouse wheel zooms it (and sets the winch's pull while the rope is out). The letter keys are the player's bindings
 /// (<see cref="KeyBindings"/>); the arrow keys, Esc and the gamepad are fixed.
 /// </summary>
-public sealed class DrivingKeys : Behaviour
+public sealed partial class DrivingKeys : Behaviour
 {
     public sahne_ayarlar? Level;
     public oyun_ici? Strip;
@@ -70,8 +70,9 @@ public sealed class DrivingKeys : Behaviour
         if (Shown(level.vitesIleri) && (BoundDown(DrivingAction.GearUp) || input.GetGamepadButtonDown(GamepadButton.RightShoulder))) level.VitesYukselt();
         if (Shown(level.vitesGeri) && (BoundDown(DrivingAction.GearDown) || input.GetGamepadButtonDown(GamepadButton.LeftShoulder))) level.VitesDusur();
 
-        StripKeys(input, keys);
-        TurnCamera(input, pad);
+        bool winching = WinchKeys(input, keys, pad);
+        StripKeys(input, keys, winching);
+        TurnCamera(input, pad, winching);
         if (input.GetKeyDown(KeyCode.Escape) || input.GetGamepadButtonDown(GamepadButton.Start)) Pause?.Invoke();
     }
 
@@ -108,7 +109,7 @@ public sealed class DrivingKeys : Behaviour
         wheel.SetAngle(_wheelAngle);
     }
 
-    void StripKeys(InputSystem input, IReadOnlyList<KeyCode> keys)
+    void StripKeys(InputSystem input, IReadOnlyList<KeyCode> keys, bool winching)
     {
         if (!IsAlive(Strip) || !Strip!.GameObject.ActiveInHierarchy) return;
         if (input.GetKeyDown(keys[(int)DrivingAction.Camera]))
@@ -117,11 +118,12 @@ public sealed class DrivingKeys : Behaviour
             else Strip.KameraSag();
         }
         if (input.GetGamepadButtonDown(GamepadButton.North)) Strip.KameraSag();
-        if (input.GetKeyDown(keys[(int)DrivingAction.Rope]) || input.GetGamepadButtonDown(GamepadButton.DpadUp)) Strip.HalatSag();
-        if (input.GetKeyDown(keys[(int)DrivingAction.Differential]) || input.GetGamepadButtonDown(GamepadButton.DpadDown)) Strip.DiffarensiyelSag();
+        // with the rope out the d-pad's up and down set the winch's pull instead
+        if (input.GetKeyDown(keys[(int)DrivingAction.Rope]) || (!winching && input.GetGamepadButtonDown(GamepadButton.DpadUp))) Strip.HalatSag();
+        if (input.GetKeyDown(keys[(int)DrivingAction.Differential]) || (!winching && input.GetGamepadButtonDown(GamepadButton.DpadDown))) Strip.DiffarensiyelSag();
     }
 
-    void TurnCamera(InputSystem input, bool pad)
+    void TurnCamera(InputSystem input, bool pad, bool winching)
     {
         if (!IsAlive(Orbit) || !Orbit!.Enabled) return;
         var orbit = Orbit;
@@ -143,7 +145,7 @@ public sealed class DrivingKeys : Behaviour
             orbit.LastYaw = orbit.Yaw;
         }
         if (pitch != 0f) orbit.Pitch += pitch;
-        float zoom = input.MouseScrollDelta.Y;
+        float zoom = winching ? 0f : input.MouseScrollDelta.Y;
         if (zoom != 0f) orbit.Distance -= zoom * ZoomPerNotch;
     }
 
