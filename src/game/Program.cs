@@ -56,6 +56,7 @@ public static class Program
         PictureShots.Note = path => string.Format(System.Globalization.CultureInfo.InvariantCulture,
             Content.Texts.ExtraTexts.Get("screenshot saved", Platform.Storage.PlayerPrefs.GetInt(Profile.ProfileKeys.dil)), path);
         Settings.SocialLinks.Load(Path.Combine(AppContext.BaseDirectory, Settings.SocialLinks.FileName));
+        Settings.AdSettings.Load(Path.Combine(AppContext.BaseDirectory, Settings.AdSettings.FileName));
         GameScenes.Register(Runtime.Current.Scenes);
 
         using IHostBackend backend = CreateBackend(options);

@@ -4,6 +4,7 @@ using Gravelpeak.Menu.Localisation;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.UI;
 using Gravelpeak.Platform.UI.Sprites;
+using Gravelpeak.Services;
 using static Gravelpeak.Content.Ui.UiLayout;
 
 namespace Gravelpeak.Content.MenuScene;
@@ -108,6 +109,16 @@ public static partial class MenuScene
         menu.Para = Place(UIFactory.CreateText(wallet.Transform, "Para", "0", 44, TextAnchor.MiddleLeft, Color.White), new Vector2(0f, 0.5f), new Vector2(86f, 0f), new Vector2(180f, 70f));
         Place(UIFactory.CreateImage(wallet.Transform, "gem", SpriteLibrary.Icon(IconKind.Gem), new Color(0.45f, 0.85f, 1f)), new Vector2(0f, 0.5f), new Vector2(286f, 0f), new Vector2(60f, 60f));
         menu.Gold = Place(UIFactory.CreateText(wallet.Transform, "Gold", "0", 44, TextAnchor.MiddleLeft, Color.White), new Vector2(0f, 0.5f), new Vector2(356f, 0f), new Vector2(150f, 70f));
+
+        // under the wallet: a rewarded video for gold
+        var offer = Place(UIFactory.CreateButton(root, "gold offer", "", null, Amber), TopRight, new Vector2(-30f, -135f), new Vector2(230f, 80f));
+        Place(UIFactory.CreateImage(offer.Transform, "video", SpriteLibrary.Icon(IconKind.Video), new Color(0.12f, 0.12f, 0.13f)), new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(56f, 56f)).RaycastTarget = false;
+        var plus = Place(UIFactory.CreateText(offer.Transform, "amount", "+" + odul_goster.GoldReward.ToString(System.Globalization.CultureInfo.InvariantCulture), 40, TextAnchor.MiddleCenter, new Color(0.12f, 0.12f, 0.13f)), new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(80f, 64f));
+        plus.RaycastTarget = false;
+        Place(UIFactory.CreateImage(offer.Transform, "gem", SpriteLibrary.Icon(IconKind.Gem), new Color(0.2f, 0.5f, 0.7f)), new Vector2(0f, 0.5f), new Vector2(160f, 0f), new Vector2(52f, 52f)).RaycastTarget = false;
+        var gold = offer.GameObject.AddComponent<odul_goster>();
+        gold.adId = odul_goster.Gold;
+        offer.OnClick.AddListener(gold.OdulGoster);
     }
 
     /// <summary>The language button beside the wallet and the object carrying the text loader, which fills the menu's texts.</summary>
