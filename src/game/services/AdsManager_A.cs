@@ -195,8 +195,8 @@ public class AdsManager_A : Behaviour
                 Invoke(LoadRewardedAd, RetryDelay);
                 break;
             case AdNoticeKind.RewardedDisplayFailed:
+                // a video still playing may yet pay: what is owed stays owed
                 Log.Info("Rewarded failed to display, error " + Code(notice));
-                _rewardOwedFor = null;
                 LoadRewardedAd();
                 break;
             case AdNoticeKind.RewardedDisplayed:
