@@ -87,6 +87,7 @@ public static partial class MenuScene
             var b = Place(UIFactory.CreateButton(root, side[i].name, "", SpriteLibrary.Icon(side[i].icon)), TopLeft, new Vector2(30f, -30f - i * 120f), new Vector2(100f, 100f));
             b.OnClick.AddListener(side[i].act);
         }
+        BuildGoldOffer(root, new Vector2(30f, -30f - side.Length * 120f));
 
         var social = Place(UIFactory.CreatePanel(root, "FaceTwitUtube", PanelDark, 20), BottomRight, new Vector2(-30f, 50f), new Vector2(360f, 120f));
         string[] links = ["share", "follow", "watch"];
@@ -102,6 +103,23 @@ public static partial class MenuScene
         menu.BuyButton = buy.GameObject;
     }
 
+    /// <summary>Below the side column: a rewarded video for gold, its amount on the button.</summary>
+    static void BuildGoldOffer(Transform root, Vector2 at)
+    {
+        string amount = "+" + odul_goster.GoldReward.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var offer = Place(UIFactory.CreateButton(root, "gold offer", amount, null, Amber), TopLeft, at, new Vector2(170f, 100f));
+        if (offer.Transform.Find("Text")?.GetComponent<Text>() is { } label)
+        {
+            label.RectTransform.Stretch(78f, 4f, 10f, 4f);
+            label.Color = new Color(0.12f, 0.12f, 0.13f);
+        }
+        var icon = Place(UIFactory.CreateImage(offer.Transform, "Icon", SpriteLibrary.Icon(IconKind.Video), new Color(0.12f, 0.12f, 0.13f)), new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(60f, 60f));
+        (icon.PreserveAspect, icon.RaycastTarget) = (true, false);
+        var gold = offer.GameObject.AddComponent<odul_goster>();
+        gold.adId = odul_goster.Gold;
+        offer.OnClick.AddListener(gold.OdulGoster);
+    }
+
     static void BuildWallet(mainMenu1 menu, Transform root)
     {
         var wallet = Place(UIFactory.CreatePanel(root, "wallet", PanelDark, 20), TopRight, new Vector2(-30f, -30f), new Vector2(520f, 90f));
@@ -109,16 +127,6 @@ public static partial class MenuScene
         menu.Para = Place(UIFactory.CreateText(wallet.Transform, "Para", "0", 44, TextAnchor.MiddleLeft, Color.White), new Vector2(0f, 0.5f), new Vector2(86f, 0f), new Vector2(180f, 70f));
         Place(UIFactory.CreateImage(wallet.Transform, "gem", SpriteLibrary.Icon(IconKind.Gem), new Color(0.45f, 0.85f, 1f)), new Vector2(0f, 0.5f), new Vector2(286f, 0f), new Vector2(60f, 60f));
         menu.Gold = Place(UIFactory.CreateText(wallet.Transform, "Gold", "0", 44, TextAnchor.MiddleLeft, Color.White), new Vector2(0f, 0.5f), new Vector2(356f, 0f), new Vector2(150f, 70f));
-
-        // under the wallet: a rewarded video for gold
-        var offer = Place(UIFactory.CreateButton(root, "gold offer", "", null, Amber), TopRight, new Vector2(-30f, -135f), new Vector2(230f, 80f));
-        Place(UIFactory.CreateImage(offer.Transform, "video", SpriteLibrary.Icon(IconKind.Video), new Color(0.12f, 0.12f, 0.13f)), new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(56f, 56f)).RaycastTarget = false;
-        var plus = Place(UIFactory.CreateText(offer.Transform, "amount", "+" + odul_goster.GoldReward.ToString(System.Globalization.CultureInfo.InvariantCulture), 40, TextAnchor.MiddleCenter, new Color(0.12f, 0.12f, 0.13f)), new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(80f, 64f));
-        plus.RaycastTarget = false;
-        Place(UIFactory.CreateImage(offer.Transform, "gem", SpriteLibrary.Icon(IconKind.Gem), new Color(0.2f, 0.5f, 0.7f)), new Vector2(0f, 0.5f), new Vector2(160f, 0f), new Vector2(52f, 52f)).RaycastTarget = false;
-        var gold = offer.GameObject.AddComponent<odul_goster>();
-        gold.adId = odul_goster.Gold;
-        offer.OnClick.AddListener(gold.OdulGoster);
     }
 
     /// <summary>The language button beside the wallet and the object carrying the text loader, which fills the menu's texts.</summary>
