@@ -183,6 +183,8 @@ public class AdvertManagerTests
         Assert.Equal(scene, SceneManager.GetActiveScene().BuildIndex);
         Assert.Contains("Reward handled : 2", lines);
         Assert.Equal("Received Reward.", DebugText);
+        // on screen only for the developer
+        Assert.False(TextDebugController.Instance!.textDebug!.GameObject.ActiveInHierarchy);
     }
 
     [Fact]
