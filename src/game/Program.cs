@@ -59,6 +59,7 @@ public static class Program
         Services.GameServiceIds.Load(Path.Combine(AppContext.BaseDirectory, Services.GameServiceIds.FileName));
         // the local boards and achievements live beside the profile
         Platform.Services.GameServices.Folder = Application.PersistentDataPath;
+        Settings.AdSettings.Load(Path.Combine(AppContext.BaseDirectory, Settings.AdSettings.FileName));
         GameScenes.Register(Runtime.Current.Scenes);
 
         using IHostBackend backend = CreateBackend(options);

@@ -38,6 +38,7 @@ public static class GameScenes
     static void BuildMenu()
     {
         VehicleHolder.Build();
+        AdsUi.AdObjects.Build();
         if (ThenLoad is int next)
         {
             ThenLoad = null;

@@ -8,6 +8,7 @@ using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Platform.UI;
 using Gravelpeak.Profile;
+using Gravelpeak.Services;
 using Gravelpeak.Truck;
 
 namespace Gravelpeak.Level;
@@ -179,6 +180,7 @@ public partial class sahne_ayarlar : ITruckUpsetListener
             // the truck, the air and every cue hold still with the game
             AudioListener.Pause = true;
         }
+        AdsManager_A.Instance?.LoadIntersitial();
     }
 
     public void devam()
@@ -204,6 +206,13 @@ public partial class sahne_ayarlar : ITruckUpsetListener
         StopAndHideVehicles();
         Time.TimeScale = 0.9f;
         SceneManager.LoadScene(SceneIndex.Menu);
+        ShowInterstitialUnlessRemoved();
+    }
+
+    /// <summary>Leaving and restarting a level show an interstitial, unless the player switched adverts off.</summary>
+    static void ShowInterstitialUnlessRemoved()
+    {
+        if (PlayerPrefs.GetInt(ProfileKeys.Reklam) != 1) reklamAl.InsterstitialGoster();
     }
 
     /// <summary>The truck lay upset too long: the run is lost (with the ad panel for players who kept ads).</summary>
@@ -217,12 +226,9 @@ public partial class sahne_ayarlar : ITruckUpsetListener
     {
         Time.TimeScale = 0.9f;
         AudioListener.Pause = false;
-        if (PlayerPrefs.GetInt(ProfileKeys.check) == 1)
-        {
-            SetActive(KaybetPanel, true);
-            return;
-        }
-        ReloadLevel();
+        if (PlayerPrefs.GetInt(ProfileKeys.check) == 1) SetActive(KaybetPanel, true);
+        else ReloadLevel();
+        ShowInterstitialUnlessRemoved();
     }
 
     /// <summary>Restart step 3: the engine request, the vehicles hidden, the scene loaded again from the holder's setup.</summary>
@@ -241,9 +247,13 @@ public partial class sahne_ayarlar : ITruckUpsetListener
 
     public void geri() => SceneManager.LoadScene(SceneIndex.Menu);
 
+    /// <summary>The lose panel's WATCH: a rewarded video that, once watched, plays the level again from the saved checkpoint.</summary>
     public void video_izle()
     {
         Time.TimeScale = 0.9f;
+        if (GetComponent<odul_goster>() is not { } offer) return;
+        offer.Dorvo(odul_goster.ContinueFromCheckpoint);
+        offer.OdulGoster();
     }
 
     public void ayar()

@@ -8,6 +8,7 @@ using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Profile;
+using Gravelpeak.Services;
 using Gravelpeak.Truck;
 
 namespace Gravelpeak.Level;
@@ -50,6 +51,7 @@ public partial class sahne_ayarlar : Behaviour
     protected override void Start()
     {
         if (PlayerPrefs.GetInt(ProfileKeys.oyun_modu) == GameMode.Race) Start1();
+        if (PlayerPrefs.GetInt(ProfileKeys.Reklam) != 1) reklamAl.BannerGoster();
     }
 
     /// <summary>The level setup.</summary>

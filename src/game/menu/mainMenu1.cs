@@ -98,6 +98,7 @@ public partial class mainMenu1 : Behaviour
         SetText(Para, PlayerPrefs.GetInt(ProfileKeys.Money));
         PlayerPrefs.SetInt(ProfileKeys.Truck(0), 1);
         ApplyStoredSettings();
+        Services.reklamAl.BannerGizle();
         ShowDefaultTruck();
         SetText(Gold, PlayerPrefs.GetInt(ProfileKeys.Gold));
         PlayerPrefs.SetInt(ProfileKeys.Seviye, PlayerPrefs.GetInt(ProfileKeys.@lock) + 1);

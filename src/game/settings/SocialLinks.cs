@@ -18,7 +18,7 @@ public static class SocialLinks
     public const string DefaultYouTube = "https://www.youtube.com/@gravelpeak2";
 
     /// <summary>A bigger file is not a list of three addresses; it is refused unread.</summary>
-    public const int MaxBytes = 64 * 1024;
+    public const int MaxBytes = SettingsFile.MaxBytes;
 
     public static string Facebook { get; private set; } = DefaultFacebook;
     public static string Twitter { get; private set; } = DefaultTwitter;
@@ -31,7 +31,7 @@ public static class SocialLinks
         if (!File.Exists(path)) return;
         try
         {
-            if (!TryReadSmall(path, out byte[] bytes)) { Log.Warn($"{path}: larger than {MaxBytes / 1024} KB; the default pages kept"); return; }
+            if (!SettingsFile.TryReadSmall(path, out byte[] bytes)) { Log.Warn($"{path}: larger than {MaxBytes / 1024} KB; the default pages kept"); return; }
             using var doc = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = 4 });
             if (doc.RootElement.ValueKind != JsonValueKind.Object) { Log.Warn($"{path}: not an object of addresses; the default pages kept"); return; }
             Facebook = Read(doc.RootElement, "facebook", DefaultFacebook, path);
@@ -42,23 +42,6 @@ public static class SocialLinks
         {
             Log.Warn($"{path}: unreadable ({e.Message}); the default pages kept");
         }
-    }
-
-    // counts the bytes really read: a device or a growing file may report any length
-    static bool TryReadSmall(string path, out byte[] bytes)
-    {
-        using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        bytes = new byte[MaxBytes + 1];
-        int filled = 0;
-        while (filled < bytes.Length)
-        {
-            int n = fs.Read(bytes, filled, bytes.Length - filled);
-            if (n == 0) break;
-            filled += n;
-        }
-        if (filled > MaxBytes) return false;
-        Array.Resize(ref bytes, filled);
-        return true;
     }
 
     static string Read(JsonElement root, string name, string fallback, string path)

@@ -3,6 +3,7 @@ using Gravelpeak.Content.Courses;
 using Gravelpeak.Level;
 using Gravelpeak.Platform.Host;
 using Gravelpeak.Platform.Scene;
+using Gravelpeak.Platform.Services;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Platform.UI;
 using Gravelpeak.Profile;
@@ -18,9 +19,11 @@ internal sealed class CourseLevel
 {
     public readonly HeadlessHarness Host = GameHarness.Game();
 
-    /// <summary>Career level <paramref name="careerLevel"/> with spawn index <paramref name="spawn"/>, or free driving when the level is 0.</summary>
-    public CourseLevel(int careerLevel = 1, int spawn = 5, Action? profile = null)
+    /// <summary>Career level <paramref name="careerLevel"/> with spawn index <paramref name="spawn"/>, or free driving when the level is 0; <paramref name="ads"/> replaces the desktop advert SDK.</summary>
+    public CourseLevel(int careerLevel = 1, int spawn = 5, Action? profile = null, IAdProvider? ads = null)
     {
+        // the advert SDK is chosen before the menu's advert manager wakes
+        if (ads is not null) AdService.Current.Provider = ads;
         ProfileDefaults.WriteFirstStart(1);
         // the menu's opening resets the run's choices; the player makes them after it
         Host.LoadScene(SceneIndex.Menu).StepFrames(1);

@@ -7,6 +7,7 @@ using Gravelpeak.Platform.Audio;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.UI;
 using Gravelpeak.Platform.UI.Sprites;
+using Gravelpeak.Services;
 using static Gravelpeak.Content.Ui.UiLayout;
 
 namespace Gravelpeak.Content.LevelUi;
@@ -26,6 +27,8 @@ public static partial class LevelScene
         var root = canvas.Transform;
         var advert = AdvertPanel(root);
         level.ReklamPanel = advert;
+        // the lose panel's WATCH: a continue from the saved checkpoint
+        (level.GetComponent<odul_goster>() ?? level.GameObject.AddComponent<odul_goster>()).adId = odul_goster.ContinueFromCheckpoint;
 
         var enders = new[] { level.Oyun_bitis_bit, level.Oyun_bitis_bas }
             .Where(EngineObject.IsAlive).Select(go => Ender(go!, advert)).ToArray();
@@ -100,11 +103,12 @@ public static partial class LevelScene
             }
     }
 
-    /// <summary>Stands in for the advert panel: nothing to show until adverts exist, so it stays invisible.</summary>
+    /// <summary>The advert panel: the advert strip across the top, which asks for an interstitial and hides the panel again.</summary>
     static GameObject AdvertPanel(Transform root)
     {
         var go = new GameObject("ReklamPanel", root);
         Fill(go.AddComponent<RectTransform>());
+        AdsUi.AdObjects.Strip(go.Transform);
         go.SetActive(false);
         return go;
     }

@@ -36,6 +36,10 @@ public static class LoadingScene
         var full = Place(UIFactory.CreateImage(scaled.Transform, "full", null, Amber), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(0f, 24f));
         var percent = Place(UIFactory.CreateText(root, "percent", "0%", 40, TextAnchor.MiddleCenter, Amber), new Vector2(0.5f, 0.5f), new Vector2(0f, -190f), new Vector2(300f, 60f));
 
+        var ads = new GameObject("ads", root);
+        Fill(ads.AddComponent<RectTransform>());
+        AdsUi.AdObjects.Strip(ads.Transform);
+
         var l = cam.AddComponent<loading>();
         l.empty = empty;
         l.full = full;

@@ -4,6 +4,7 @@ using Gravelpeak.Menu.Localisation;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.UI;
 using Gravelpeak.Platform.UI.Sprites;
+using Gravelpeak.Services;
 using static Gravelpeak.Content.Ui.UiLayout;
 
 namespace Gravelpeak.Content.MenuScene;
@@ -87,6 +88,7 @@ public static partial class MenuScene
             var b = Place(UIFactory.CreateButton(root, side[i].name, "", SpriteLibrary.Icon(side[i].icon)), TopLeft, new Vector2(30f, -30f - i * 120f), new Vector2(100f, 100f));
             b.OnClick.AddListener(side[i].act);
         }
+        BuildGoldOffer(root, new Vector2(30f, -30f - side.Length * 120f));
 
         var social = Place(UIFactory.CreatePanel(root, "FaceTwitUtube", PanelDark, 20), BottomRight, new Vector2(-30f, 50f), new Vector2(360f, 120f));
         string[] links = ["share", "follow", "watch"];
@@ -100,6 +102,23 @@ public static partial class MenuScene
 
         var buy = Place(UIFactory.CreateButton(root, "buy", "BUY", SpriteLibrary.Icon(IconKind.Coin), Amber), Center, new Vector2(0f, -300f), new Vector2(240f, 90f));
         menu.BuyButton = buy.GameObject;
+    }
+
+    /// <summary>Below the side column: a rewarded video for gold, its amount on the button.</summary>
+    static void BuildGoldOffer(Transform root, Vector2 at)
+    {
+        string amount = "+" + odul_goster.GoldReward.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var offer = Place(UIFactory.CreateButton(root, "gold offer", amount, null, Amber), TopLeft, at, new Vector2(170f, 100f));
+        if (offer.Transform.Find("Text")?.GetComponent<Text>() is { } label)
+        {
+            label.RectTransform.Stretch(78f, 4f, 10f, 4f);
+            label.Color = new Color(0.12f, 0.12f, 0.13f);
+        }
+        var icon = Place(UIFactory.CreateImage(offer.Transform, "Icon", SpriteLibrary.Icon(IconKind.Video), new Color(0.12f, 0.12f, 0.13f)), new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(60f, 60f));
+        (icon.PreserveAspect, icon.RaycastTarget) = (true, false);
+        var gold = offer.GameObject.AddComponent<odul_goster>();
+        gold.adId = odul_goster.Gold;
+        offer.OnClick.AddListener(gold.OdulGoster);
     }
 
     static void BuildWallet(mainMenu1 menu, Transform root)

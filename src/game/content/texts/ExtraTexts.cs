@@ -396,6 +396,60 @@ public static class ExtraTexts
             "Captura guardada: {0}", "Captura guardada: {0}", "Screenshot salvato: {0}", "Снимок экрана сохранён: {0}",
             "Zrzut ekranu zapisany: {0}", "Schermafbeelding opgeslagen: {0}",
         ],
+        ["intermission"] = ["A WORD FROM THE ROAD", "YOLDAN BİR SÖZ", "EIN WORT VON DER STRASSE", "UN MOT DE LA ROUTE", "UNA PALABRA DEL CAMINO", "UMA PALAVRA DA ESTRADA", "UNA PAROLA DALLA STRADA", "СЛОВО С ДОРОГИ", "SŁOWO Z DROGI", "EEN WOORD VAN DE WEG"],
+        ["take reward"] = ["CONTINUE", "DEVAM", "WEITER", "CONTINUER", "CONTINUAR", "CONTINUAR", "CONTINUA", "ДАЛЕЕ", "DALEJ", "VERDER"],
+        ["tip 1"] =
+        [
+            "Slow down before a bump, not on it: cargo jumps when you brake hard.",
+            "Tümsekten önce yavaşla, üstünde değil: sert frende yük zıplar.",
+            "Vor der Bodenwelle bremsen, nicht darauf: hartes Bremsen wirft die Ladung.",
+            "Ralentissez avant la bosse, pas dessus : un freinage brusque fait sauter la cargaison.",
+            "Frena antes del bache, no encima: la carga salta si frenas fuerte.",
+            "Trava antes do ressalto, não em cima: a carga salta numa travagem forte.",
+            "Rallenta prima della cunetta, non sopra: frenando forte il carico salta.",
+            "Тормозите перед кочкой, а не на ней: при резком торможении груз подпрыгивает.",
+            "Zwolnij przed wybojem, nie na nim: przy ostrym hamowaniu ładunek podskakuje.",
+            "Rem af vóór de hobbel, niet erop: bij hard remmen springt de lading.",
+        ],
+        ["tip 2"] =
+        [
+            "Lock the differential in mud and ice, and free it again on firm ground.",
+            "Çamurda ve buzda diferansiyeli kilitle, sert zeminde yeniden aç.",
+            "Im Schlamm und auf Eis die Sperre einlegen, auf festem Boden wieder lösen.",
+            "Bloquez le différentiel dans la boue et sur la glace, libérez-le sur le sol ferme.",
+            "Bloquea el diferencial en barro y hielo, y suéltalo en suelo firme.",
+            "Bloqueia o diferencial na lama e no gelo, e solta-o em piso firme.",
+            "Blocca il differenziale nel fango e sul ghiaccio, sbloccalo sul terreno solido.",
+            "В грязи и на льду блокируйте дифференциал, на твёрдой земле снимайте блокировку.",
+            "W błocie i na lodzie zablokuj dyferencjał, na twardym gruncie go zwolnij.",
+            "Zet het sperdifferentieel aan in modder en ijs, en weer uit op vaste grond.",
+        ],
+        ["tip 3"] =
+        [
+            "Take steep climbs in a low gear and keep the engine pulling.",
+            "Dik yokuşları düşük viteste çık ve motoru çekişte tut.",
+            "Steile Anstiege im kleinen Gang nehmen und den Motor ziehen lassen.",
+            "Prenez les fortes montées en petite vitesse et gardez le moteur en charge.",
+            "Sube las cuestas empinadas en marcha corta y mantén el motor tirando.",
+            "Sobe as subidas íngremes numa mudança baixa e mantém o motor a puxar.",
+            "Affronta le salite ripide in marcia bassa e tieni il motore in tiro.",
+            "Крутые подъёмы берите на низкой передаче, не давая двигателю провалиться.",
+            "Strome podjazdy pokonuj na niskim biegu i trzymaj silnik pod obciążeniem.",
+            "Neem steile hellingen in een lage versnelling en laat de motor trekken.",
+        ],
+        ["tip 4"] =
+        [
+            "Stuck? The winch rope pulls the truck towards the nearest tree.",
+            "Saplandın mı? Halat kamyonu en yakın ağaca doğru çeker.",
+            "Festgefahren? Die Seilwinde zieht den Lastwagen zum nächsten Baum.",
+            "Coincé ? Le treuil tire le camion vers l'arbre le plus proche.",
+            "¿Atascado? El cabrestante tira del camión hacia el árbol más cercano.",
+            "Preso? O guincho puxa o camião para a árvore mais próxima.",
+            "Bloccato? Il verricello tira il camion verso l'albero più vicino.",
+            "Застряли? Трос подтянет грузовик к ближайшему дереву.",
+            "Utknąłeś? Wyciągarka przyciągnie ciężarówkę do najbliższego drzewa.",
+            "Vast? De lier trekt de truck naar de dichtstbijzijnde boom.",
+        ],
     };
 
     /// <summary>The line for language number <paramref name="language"/>; English for a number the table does not have.</summary>

@@ -1,0 +1,8 @@
+namespace Gravelpeak.Platform.Services;
+
+/// <summary>Where a banner sits on the screen.</summary>
+public enum BannerPosition
+{
+    TopCenter,
+    BottomCenter,
+}
