@@ -14,9 +14,6 @@ public static class GameServiceIds
 {
     public const string FileName = "gameservices.json";
 
-    /// <summary>A bigger file is not a list of identifiers; it is refused unread.</summary>
-    public const int MaxBytes = 64 * 1024;
-
     /// <summary>The console's identifiers: 18 characters of the base64 alphabet.</summary>
     public const int IdLength = 18;
 
@@ -86,9 +83,8 @@ public static class GameServiceIds
         if (!File.Exists(path)) return;
         try
         {
-            var info = new FileInfo(path);
-            if (info.Length > MaxBytes) { Log.Warn($"{path}: larger than {MaxBytes / 1024} KB; the default identifiers kept"); return; }
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path), new JsonDocumentOptions { MaxDepth = 4 });
+            if (!Settings.SettingsFile.TryReadSmall(path, out var bytes)) { Log.Warn($"{path}: larger than {Settings.SettingsFile.MaxBytes / 1024} KB; the default identifiers kept"); return; }
+            using var doc = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = 4 });
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) { Log.Warn($"{path}: not an object of identifiers; the default identifiers kept"); return; }
             if (root.TryGetProperty("ids", out var ids) && ids.ValueKind == JsonValueKind.Object)
