@@ -93,22 +93,9 @@ public static class TestCourseScene
         return new Color(baseColour.R * stripe * (1f - steep), baseColour.G * stripe * (1f - steep * 0.8f), baseColour.B * stripe);
     }
 
-    static void Lighting()
-    {
-        RenderSettings.AmbientMode = AmbientMode.Trilight;
-        RenderSettings.AmbientSkyColor = new Color(0.55f, 0.62f, 0.72f);
-        RenderSettings.AmbientEquatorColor = new Color(0.45f, 0.45f, 0.42f);
-        RenderSettings.AmbientGroundColor = new Color(0.25f, 0.22f, 0.18f);
-        RenderSettings.Fog = true;
-        RenderSettings.FogMode = FogMode.ExponentialSquared;
-        RenderSettings.FogColor = new Color(0.72f, 0.78f, 0.84f);
-        RenderSettings.FogDensity = 0.0025f;
-        RenderSettings.Skybox = new SkyMaterial { Name = "course sky", TopColor = new Color(0.25f, 0.45f, 0.8f), HorizonColor = new Color(0.75f, 0.82f, 0.9f), BottomColor = new Color(0.5f, 0.5f, 0.45f), Exponent = 2f };
-        var sun = new GameObject("Sun");
-        sun.Transform.LocalEulerAngles = new Vector3(50f, 30f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.Type = LightType.Directional;
-        light.Intensity = 1.1f;
-        light.Shadows = LightShadows.Soft;
-    }
+    static void Lighting() => new OpenAirLight(
+        AmbientSky: new Color(0.55f, 0.62f, 0.72f), AmbientEquator: new Color(0.45f, 0.45f, 0.42f), AmbientGround: new Color(0.25f, 0.22f, 0.18f),
+        Fog: new Color(0.72f, 0.78f, 0.84f), FogDensity: 0.0025f,
+        Sky: new SkyMaterial { Name = "course sky", TopColor = new Color(0.25f, 0.45f, 0.8f), HorizonColor = new Color(0.75f, 0.82f, 0.9f), BottomColor = new Color(0.5f, 0.5f, 0.45f), Exponent = 2f },
+        SunAngles: new Vector3(50f, 30f, 0f)).Apply();
 }

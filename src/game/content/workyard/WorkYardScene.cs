@@ -74,22 +74,9 @@ public static class WorkYardScene
         }
     }
 
-    static void Lighting()
-    {
-        RenderSettings.AmbientMode = AmbientMode.Trilight;
-        RenderSettings.AmbientSkyColor = new Color(0.58f, 0.64f, 0.72f);
-        RenderSettings.AmbientEquatorColor = new Color(0.47f, 0.46f, 0.43f);
-        RenderSettings.AmbientGroundColor = new Color(0.27f, 0.24f, 0.2f);
-        RenderSettings.Fog = true;
-        RenderSettings.FogMode = FogMode.ExponentialSquared;
-        RenderSettings.FogColor = new Color(0.74f, 0.79f, 0.84f);
-        RenderSettings.FogDensity = 0.004f;
-        RenderSettings.Skybox = new SkyMaterial { Name = "yard sky", TopColor = new Color(0.27f, 0.47f, 0.8f), HorizonColor = new Color(0.78f, 0.83f, 0.9f), BottomColor = new Color(0.5f, 0.5f, 0.45f), Exponent = 2f };
-        var sun = new GameObject("Sun");
-        sun.Transform.LocalEulerAngles = new Vector3(48f, 35f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.Type = LightType.Directional;
-        light.Intensity = 1.1f;
-        light.Shadows = LightShadows.Soft;
-    }
+    static void Lighting() => new OpenAirLight(
+        AmbientSky: new Color(0.58f, 0.64f, 0.72f), AmbientEquator: new Color(0.47f, 0.46f, 0.43f), AmbientGround: new Color(0.27f, 0.24f, 0.2f),
+        Fog: new Color(0.74f, 0.79f, 0.84f), FogDensity: 0.004f,
+        Sky: new SkyMaterial { Name = "yard sky", TopColor = new Color(0.27f, 0.47f, 0.8f), HorizonColor = new Color(0.78f, 0.83f, 0.9f), BottomColor = new Color(0.5f, 0.5f, 0.45f), Exponent = 2f },
+        SunAngles: new Vector3(48f, 35f, 0f)).Apply();
 }
