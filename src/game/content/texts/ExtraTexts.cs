@@ -200,6 +200,24 @@ public static class ExtraTexts
         ["yes"] = ["YES", "EVET", "JA", "OUI", "SÍ", "SIM", "SÌ", "ДА", "TAK", "JA"],
         ["no"] = ["NO", "HAYIR", "NEIN", "NON", "NO", "NÃO", "NO", "НЕТ", "NIE", "NEE"],
         ["soon"] = ["SOON", "YAKINDA", "BALD", "BIENTÔT", "PRONTO", "EM BREVE", "PRESTO", "СКОРО", "WKRÓTCE", "BINNENKORT"],
+        ["race lost line"] =
+        [
+            "The other driver was faster.", "Diğer sürücü daha hızlıydı.", "Der andere Fahrer war schneller.", "L'autre pilote a été plus rapide.",
+            "El otro conductor fue más rápido.", "O outro condutor foi mais rápido.", "L'altro pilota è stato più veloce.", "Другой водитель оказался быстрее.",
+            "Drugi kierowca był szybszy.", "De andere chauffeur was sneller.",
+        ],
+        ["race starts"] =
+        [
+            "The race starts when the countdown ends.", "Geri sayım bitince yarış başlar.", "Das Rennen beginnt nach dem Countdown.", "La course part à la fin du compte à rebours.",
+            "La carrera empieza al acabar la cuenta.", "A corrida começa no fim da contagem.", "La gara parte alla fine del conto alla rovescia.", "Гонка начнётся после отсчёта.",
+            "Wyścig rusza po odliczaniu.", "De race start na het aftellen.",
+        ],
+        ["race waiting"] =
+        [
+            "The other driver is setting up the race.", "Diğer sürücü yarışı hazırlıyor.", "Der andere Fahrer richtet das Rennen ein.", "L'autre pilote prépare la course.",
+            "El otro conductor prepara la carrera.", "O outro condutor está a preparar a corrida.", "L'altro pilota sta preparando la gara.", "Другой водитель настраивает гонку.",
+            "Drugi kierowca przygotowuje wyścig.", "De andere chauffeur zet de race klaar.",
+        ],
         ["two players coming"] =
         [
             "Two-player races are on their way in an update. Until then, pick another mode.",
