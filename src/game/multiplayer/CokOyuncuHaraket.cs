@@ -38,6 +38,8 @@ public class CokOyuncuHaraket : Behaviour
         Current = this;
     }
 
+    internal static void Forget() => Current = null;
+
     protected override void OnDestroy()
     {
         if (Current != this) return;

@@ -37,6 +37,12 @@ public partial class Multi : Behaviour
 
     protected override void Awake() => Live = this;
 
+    internal static void Forget()
+    {
+        Live = null;
+        sInstance = new Multi { KacinciAraba = -1f, kim = -1f };
+    }
+
     protected override void OnDestroy()
     {
         if (Live == this) Live = null;

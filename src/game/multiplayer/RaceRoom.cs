@@ -48,6 +48,14 @@ public static class RaceRoom
         t?.Dispose();
     }
 
+    /// <summary>A fresh runtime starts with no room and no race.</summary>
+    public static void Reset()
+    {
+        Close();
+        Multi.Forget();
+        CokOyuncuHaraket.Forget();
+    }
+
     public static void Send(byte[] message, Delivery delivery) => Transport?.Send(message, delivery);
 
     /// <summary>One poll: held messages first once the race handler is up, then what arrived since the last frame.</summary>
