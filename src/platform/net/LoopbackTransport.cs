@@ -73,7 +73,7 @@ public sealed class LoopbackTransport : IRealTimeTransport
         _peer = null;
         peer._peer = null;
         string id = LocalId;
-        peer._inbox.Enqueue(l => l.OnParticipantLeft(id));
         peer._inbox.Enqueue(l => l.OnPeersDisconnected([id]));
+        peer._inbox.Enqueue(l => l.OnParticipantLeft(id));
     }
 }
