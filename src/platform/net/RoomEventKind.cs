@@ -1,0 +1,12 @@
+namespace Gravelpeak.Platform.Net;
+
+internal enum RoomEventKind
+{
+    SetupProgress,
+    RoomConnected,
+    LeftRoom,
+    PeersConnected,
+    PeersDisconnected,
+    ParticipantLeft,
+    Message,
+}
