@@ -59,10 +59,10 @@ public partial class Multi
     /// <summary>Play with a friend, the joining side: pays the fee and joins the address and port of the fields.</summary>
     public void EsBulKatil()
     {
-        string address = (Adres?.Text ?? "").Trim();
-        if (address.Length == 0) return;
         SavePort();
-        Search(() => RaceRoom.Connector.Join(address, RaceRoom.Port), "join " + address);
+        // the address may carry its own port, as "192.168.1.20:27961"
+        if (!JoinAddress.TryParse(Adres?.Text, RaceRoom.Port, out var to)) return;
+        Search(() => RaceRoom.Connector.Join(to.Host, to.Port), "join " + to);
     }
 
     void Search(Func<IRealTimeTransport> open, string what)
@@ -74,7 +74,7 @@ public partial class Multi
         SavePort();
         Log.Info($"EsBul: {what}");
         RaceRoom.Open(open());
-        if (AdresBilgi is not null) AdresBilgi.Content = HostAddress.Describe(RaceRoom.Port);
+        if (AdresBilgi is not null) AdresBilgi.Content = LocalAddresses.IPv4()[0] + ":" + RaceRoom.Port.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>The port field's value, when it is a port, becomes the stored setting.</summary>

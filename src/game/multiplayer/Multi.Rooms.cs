@@ -14,6 +14,8 @@ public partial class Multi
             Log.Info("OnRoomConnected: the room did not connect");
             return;
         }
+        // the command line's race never passed the menu's two-player choice, which writes the race mode
+        Platform.Storage.PlayerPrefs.SetInt(ProfileKeys.oyun_modu, GameMode.Race);
         SceneManager.LoadScene(SceneIndex.Race);
         Log.Info("OnRoomConnected: loading the race");
     }

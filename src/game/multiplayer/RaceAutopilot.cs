@@ -25,12 +25,15 @@ public sealed class RaceAutopilot : Behaviour
     /// <summary>Called once when the race is over (the command line prints it and quits).</summary>
     public static Action<RaceOutcome>? Ended { get; set; }
 
-    /// <summary>Seconds after the result is fixed before it is reported; seconds of game time before giving up.</summary>
+    /// <summary>
+    /// Seconds on the wall clock after the result is fixed before it is reported, so this side's result has
+    /// reached the other however slow the network; seconds of game time before giving up.
+    /// </summary>
     public const float Grace = 3f, GiveUp = 240f;
 
     public sahne_ayarlar? Level;
     TrackFollower? _follower;
-    float _since, _sinceKey = LevelAutopilot.StartPatience, _decided = -1f, _chose = -1f;
+    float _since, _sinceKey = LevelAutopilot.StartPatience, _decided = -1f, _chose = -1f, _clock;
     bool _reported;
 
     public RaceOutcome? Outcome { get; private set; }
@@ -43,10 +46,9 @@ public sealed class RaceAutopilot : Behaviour
         var race = Multi.Race;
         if (race is not null && race.Decided)
         {
-            if (_decided < 0f) _decided = 0f;
-            _decided += dt;
+            if (_decided < 0f) (_decided, _clock) = (Time.RealtimeSinceStartup, level.oyun_zaman);
         }
-        if (_decided >= Grace || _since > GiveUp) { Report(race, level); return; }
+        if ((_decided >= 0f && Time.RealtimeSinceStartup - _decided >= Grace) || _since > GiveUp) { Report(race, level); return; }
         ChooseIfCreating();
         if (race is { Decided: true }) { _follower?.Release(); return; }
         if (!level.kariyer_zaman) return;
@@ -124,7 +126,7 @@ public sealed class RaceAutopilot : Behaviour
         _follower?.Release();
         string result = race?.KazandınPanel is { ActiveSelf: true } ? RaceOutcome.Won
             : race?.KaybetinPanel is { ActiveSelf: true } ? RaceOutcome.Lost : RaceOutcome.None;
-        Outcome = new RaceOutcome(Role, PlayerPrefs.GetInt(ProfileKeys.bayrak), ActiveLevel(), result, level.oyun_zaman);
+        Outcome = new RaceOutcome(Role, PlayerPrefs.GetInt(ProfileKeys.bayrak), ActiveLevel(), result, _decided >= 0f ? _clock : level.oyun_zaman);
         Ended?.Invoke(Outcome);
     }
 }

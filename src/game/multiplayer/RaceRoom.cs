@@ -12,12 +12,12 @@ namespace Gravelpeak.Multiplayer;
 public static class RaceRoom
 {
     /// <summary>The port a room uses when the player has set none.</summary>
-    public const int DefaultPort = 27815;
+    public const int DefaultPort = NetSettings.DefaultPort;
 
     static readonly Queue<(bool reliable, string sender, byte[] data)> Held = new();
 
-    /// <summary>Opens rooms for the menu; the network build replaces it.</summary>
-    public static IRoomConnector Connector { get; set; } = new NoNetworkConnector();
+    /// <summary>Opens rooms for the menu and the command line; tests put an in-process one here.</summary>
+    public static IRoomConnector Connector { get; set; } = new LiteNetConnector();
 
     public static IRealTimeTransport? Transport { get; private set; }
 
@@ -31,12 +31,18 @@ public static class RaceRoom
         }
     }
 
+    /// <summary>
+    /// A headless run races as fast as it can, but the peer plays in real time: with this set, game time is
+    /// held back to the wall clock while a room is open, so both sides see the same race.
+    /// </summary>
+    public static bool PaceToWallClock { get; set; }
+
     /// <summary>Leaves any room and takes this one; from the next frame on it is polled.</summary>
     public static void Open(IRealTimeTransport transport)
     {
         Close();
         Transport = transport;
-        Runtime.Current.GetSystem<RoomPoll>();
+        Runtime.Current.GetSystem<RoomPoll>().Restart();
     }
 
     /// <summary>Leaves the room (the peer hears it) and forgets what was held for the race.</summary>
@@ -100,7 +106,20 @@ public static class RaceRoom
     /// <summary>Runs the poll at the start of every frame, whatever scene is up.</summary>
     sealed class RoomPoll : EngineSystem
     {
+        float _game, _wall;
+
         public override int Order => 5;
-        public override void EarlyFrame() => Poll();
+
+        public void Restart() => (_game, _wall) = (Time.UnscaledTime, Time.RealtimeSinceStartup);
+
+        public override void EarlyFrame()
+        {
+            if (PaceToWallClock && Transport is not null)
+            {
+                float ahead = (Time.UnscaledTime - _game) - (Time.RealtimeSinceStartup - _wall);
+                if (ahead > 0.001f) Thread.Sleep(TimeSpan.FromSeconds(Math.Min(ahead, 0.1f)));
+            }
+            Poll();
+        }
     }
 }
