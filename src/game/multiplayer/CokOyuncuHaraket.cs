@@ -25,6 +25,12 @@ public class CokOyuncuHaraket : Behaviour
     public float? SentResult { get; private set; }
     public float SentClock { get; private set; }
 
+    /// <summary>
+    /// The role draw, 0 or 1. Not the game's seeded random: two copies of the game started with the same
+    /// seed would draw alike for ever.
+    /// </summary>
+    public static Func<int> RoleDraw { get; set; } = () => Random.Shared.Next(0, 2);
+
     /// <summary>The race scene's sender once it has drawn its role.</summary>
     public static CokOyuncuHaraket? Current { get; private set; }
 
@@ -33,7 +39,7 @@ public class CokOyuncuHaraket : Behaviour
         araba = PlayerPrefs.GetInt(ProfileKeys.varsayilan);
         VeriListesi = new List<byte>();
         _ = Multi.Instance;
-        kimm = GameRandom.Range(0, 2);
+        kimm = RoleDraw();
         MasterKim(kimm, 0f, 0f);
         Current = this;
     }
@@ -94,7 +100,7 @@ public class CokOyuncuHaraket : Behaviour
     /// <summary>A new role draw, sent.</summary>
     public void masterof()
     {
-        kimm = GameRandom.Range(0, 2);
+        kimm = RoleDraw();
         MasterKim(kimm, 0f, 0f);
     }
 
