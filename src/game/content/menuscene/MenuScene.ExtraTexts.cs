@@ -17,8 +17,7 @@ public static partial class MenuScene
         texts.Lookup = ExtraTexts.Get;
         texts.Add(Label(root, "subtitle"), "subtitle");
         WireKeyboardTexts(menu, root, texts);
-        texts.Add(Label(root, "DevamEt/soon/Text"), "soon");
-        texts.Add(Label(root, "DevamEt3/coming"), "two players coming");
+        WireTwoPlayerTexts(menu, root, texts);
         texts.Add(Label(root, "DevamEt2/hint"), "press continue");
         foreach (var button in menu.level_button) texts.Add(Label(button.Transform, "locked"), "locked");
         if (menu.hepsi_alindi is { } soldOut) texts.Add(Label(soldOut.Transform, "line"), "all owned");
