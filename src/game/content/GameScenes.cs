@@ -15,7 +15,6 @@ public static class GameScenes
         // the scenes read the game's embedded texts
         Resources.AddAssembly(typeof(GameScenes).Assembly);
         ContentWarmUp.Start();
-        Multiplayer.RaceRoom.Reset();
         scenes.Register(SceneIndex.Menu, "menu", BuildMenu);
         scenes.Register(LoadingScreen.LoadingScene.BuildIndex, "loading", LoadingScreen.LoadingScene.Build);
         scenes.Register(Demo.DemoScene.BuildIndex, "demo", Demo.DemoScene.Build);

@@ -51,7 +51,14 @@ public partial class Multi : Behaviour
     protected override void Start()
     {
         if (CokOyuncuHaraket.Current is not null || Haber is null) return;
-        GirisYap();
+        StartCoroutine(SignInAfterTexts());
         Log.Info("Multi: the game-services client is activated by the game services, not here");
+    }
+
+    // a frame later, so the status line is written in the player's language
+    System.Collections.IEnumerator SignInAfterTexts()
+    {
+        yield return null;
+        GirisYap();
     }
 }

@@ -54,7 +54,7 @@ public static class RaceRoom
         t?.Dispose();
     }
 
-    /// <summary>A fresh runtime starts with no room and no race.</summary>
+    /// <summary>No room and no race: for a fresh runtime in the same process.</summary>
     public static void Reset()
     {
         Close();
