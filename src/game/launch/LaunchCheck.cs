@@ -39,6 +39,8 @@ public static class LaunchCheck
             Console.Out.WriteLine(outcome.ToJson());
             Console.Out.Flush();
             ExitCode = outcome.ExitCode;
+            // with --frames the run lasts its frames, so a screenshot shows the result panel
+            if (options.Frames > 0) return;
             Multiplayer.RaceRoom.Close();
             Application.Quit();
         };

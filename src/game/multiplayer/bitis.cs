@@ -21,6 +21,8 @@ public class bitis : Behaviour
     void Fell(GameObject other)
     {
         if (other.Layer is not (9 or 10) || !once) return;
+        // the race was already decided for this side (the peer's result, or the peer gone): a fall changes nothing
+        if (Multi.Race is { bitti: true }) return;
         var local = AsilOyuncu?.GetComponent<CokOyuncuHaraket>();
         float clock = Camera.Main?.GetComponent<sahne_ayarlar>()?.oyun_zaman ?? 0f;
         local?.AsagiDustum(0f, clock, 0f);

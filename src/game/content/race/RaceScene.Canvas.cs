@@ -57,21 +57,21 @@ public static partial class RaceScene
     {
         var panel = Place(UIFactory.CreatePanel(parent, name, Dark, 28), Center, Vector2.Zero, new Vector2(900f, 520f));
         var title = Place(FitText(UIFactory.CreateText(panel.Transform, "title", winner ? "YOU WON" : "YOU LOST", 72, TextAnchor.MiddleCenter, colour)), Top, new Vector2(0f, -40f), new Vector2(820f, 110f));
-        Place(UIFactory.CreateImage(panel.Transform, "icon", SpriteLibrary.Icon(winner ? IconKind.Trophy : IconKind.Truck), Pale), Center, new Vector2(0f, 20f), new Vector2(140f, 140f)).PreserveAspect = true;
+        Place(UIFactory.CreateImage(panel.Transform, "icon", SpriteLibrary.Icon(winner ? IconKind.Trophy : IconKind.Truck), Pale), Center, new Vector2(0f, 50f), new Vector2(120f, 120f)).PreserveAspect = true;
         var menu = Place(UIFactory.CreateButton(panel.Transform, "menu", "", SpriteLibrary.Icon(IconKind.Home), Amber), Bottom, new Vector2(0f, 40f), new Vector2(140f, 110f));
         menu.OnClick.AddListener(level.geri);
         if (winner)
         {
             texts.Kazandinn = title;
-            var reward = Place(FitText(UIFactory.CreateText(panel.Transform, "reward", "Reward", 34, TextAnchor.MiddleRight, Pale)), Center, new Vector2(-110f, -95f), new Vector2(340f, 50f));
+            var reward = Place(FitText(UIFactory.CreateText(panel.Transform, "reward", "Reward", 34, TextAnchor.MiddleRight, Pale)), Center, new Vector2(-175f, -70f), new Vector2(330f, 50f));
             texts.odul = reward;
-            Place(UIFactory.CreateText(panel.Transform, "amount", "+" + multi_kazan.Reward, 40, TextAnchor.MiddleLeft, Amber), Center, new Vector2(160f, -95f), new Vector2(300f, 50f));
+            Place(UIFactory.CreateText(panel.Transform, "amount", "+" + multi_kazan.Reward, 40, TextAnchor.MiddleLeft, Amber), Center, new Vector2(165f, -70f), new Vector2(310f, 50f));
             panel.GameObject.AddComponent<multi_kazan>();
         }
         else
         {
             texts.Kaybettin = title;
-            extra.Add(Place(FitText(UIFactory.CreateText(panel.Transform, "line", "The other driver was faster.", 30, TextAnchor.MiddleCenter, Pale)), Center, new Vector2(0f, -95f), new Vector2(820f, 50f)), "race lost line");
+            extra.Add(Place(FitText(UIFactory.CreateText(panel.Transform, "line", "The other driver was faster.", 30, TextAnchor.MiddleCenter, Pale)), Center, new Vector2(0f, -70f), new Vector2(820f, 50f)), "race lost line");
         }
         panel.GameObject.SetActive(false);
         return panel.GameObject;
