@@ -56,6 +56,9 @@ public static class Program
         PictureShots.Note = path => string.Format(System.Globalization.CultureInfo.InvariantCulture,
             Content.Texts.ExtraTexts.Get("screenshot saved", Platform.Storage.PlayerPrefs.GetInt(Profile.ProfileKeys.dil)), path);
         Settings.SocialLinks.Load(Path.Combine(AppContext.BaseDirectory, Settings.SocialLinks.FileName));
+        Services.GameServiceIds.Load(Path.Combine(AppContext.BaseDirectory, Services.GameServiceIds.FileName));
+        // the local boards and achievements live beside the profile
+        Platform.Services.GameServices.Folder = Application.PersistentDataPath;
         GameScenes.Register(Runtime.Current.Scenes);
 
         using IHostBackend backend = CreateBackend(options);

@@ -71,12 +71,7 @@ public partial class sahne_ayarlar : Behaviour
                 break;
             case GameMode.Clock:
                 ShowCountdownPanel();
-                switch (PlayerPrefs.GetInt(ProfileKeys.zorluk))
-                {
-                    case 0: oyun_zaman = 500f; break;
-                    case 1: oyun_zaman = 300f; break;
-                    case 2: oyun_zaman = 210f; break;
-                }
+                if (End.CareerRewards.ClockLimit(PlayerPrefs.GetInt(ProfileKeys.zorluk)) is float limit) oyun_zaman = limit;
                 zamanakarsi();
                 break;
             case GameMode.FreeDrive:

@@ -21,6 +21,9 @@ public partial class mainMenu1
     public GameObject? panel_cikis, bg_panel_cikis;
     public bool cikis_onay;
 
+    /// <summary>The game services' leaderboard and achievement screens, over their panel.</summary>
+    public GameServicesScreens? ServisEkranlari;
+
     protected override void OnEnable()
     {
         var nav = UISystem.Current.Navigation;
@@ -35,6 +38,7 @@ public partial class mainMenu1
     public void BackOrQuit()
     {
         if (cikis_onay) CikisHayir();
+        else if (ServisEkranlari is { IsOpen: true } screens) screens.Close();
         else if (reset_onay) OnayBack();
         else if (uyari_panel) UyariBack();
         else if (satin_alindi) SatinalindiBack();

@@ -79,6 +79,9 @@ public static class ProfileKeys
     public const string desktop_vsync = "desktop_vsync";
     public const string desktop_volume = "desktop_volume";
 
+    // achievements: bit s-1 set once a level on course scene s was finished in snow
+    public const string desktop_snow_courses = "desktop_snow_courses";
+
     /// <summary>The key bound to a driving action, e.g. "key_throttle".</summary>
     public static string key_(string action) => Prefix.key_ + action;
 

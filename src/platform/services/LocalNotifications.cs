@@ -39,14 +39,18 @@ public static class LocalNotifications
         Log.Info($"notification {n.Id} in {n.DelaySeconds} s, every {n.RepeatSeconds} s: {n.Title} - {n.Text}");
     }
 
-    /// <summary>A notification shown once, <see cref="LocalNotification.DelaySeconds"/> from now.</summary>
+    /// <summary>One notification, shown once after its delay (its repeat is ignored).</summary>
     public static void SendNotification(LocalNotification n)
     {
-        if (n.DelaySeconds < 0) { Log.Warn($"notification {n.Id} refused: delay {n.DelaySeconds} s"); return; }
-        var once = n with { RepeatSeconds = 0 };
-        Sent.Add(once);
+        if (n.DelaySeconds < 0)
+        {
+            Log.Warn($"notification {n.Id} refused: delay {n.DelaySeconds} s");
+            return;
+        }
+        n = n with { RepeatSeconds = 0 };
+        Sent.Add(n);
         Pending.RemoveAll(e => e.Notification.Id == n.Id);
-        Pending.Add(new Entry(once, Now + n.DelaySeconds));
+        Pending.Add(new Entry(n, Now + n.DelaySeconds));
         Runtime.Current.GetSystem<NotificationSystem>();
         Log.Info($"notification {n.Id} in {n.DelaySeconds} s: {n.Title} - {n.Text}");
     }
@@ -63,10 +67,11 @@ public static class LocalNotifications
             if (e.Due > now) continue;
             try { Presenter(e.Notification.Title, e.Notification.Text); }
             catch (Exception x) { Log.Warn($"notification {e.Notification.Id} not shown: {x.Message}"); }
+            if (e.Notification.RepeatSeconds <= 0) { e.Due = double.PositiveInfinity; continue; }
             // a long pause (a suspended machine) shows it once, not once per missed period
-            while (e.Due <= now && e.Notification.RepeatSeconds > 0) e.Due += e.Notification.RepeatSeconds;
+            while (e.Due <= now) e.Due += e.Notification.RepeatSeconds;
         }
-        Pending.RemoveAll(e => e.Notification.RepeatSeconds <= 0 && e.Due <= now);
+        Pending.RemoveAll(e => double.IsPositiveInfinity(e.Due));
     }
 
     sealed class NotificationSystem : EngineSystem

@@ -1,6 +1,9 @@
 using Gravelpeak.Content.Courses;
 using Gravelpeak.Level;
 using Gravelpeak.Level.Autopilot;
+using Gravelpeak.Level.End;
+using Gravelpeak.Platform.Services;
+using Gravelpeak.Services;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Profile;
@@ -54,5 +57,17 @@ public class FullRunTests(ITestOutputHelper output)
         Assert.True(PlayerPrefs.HasKey(ProfileKeys.kazanilan));
         Assert.True(PlayerPrefs.GetInt(ProfileKeys.Money) >= money);
         if (mode == 2) Assert.Equal(1, PlayerPrefs.GetInt(ProfileKeys.@lock));
+
+        // the local game services hold the first completion's score, or the time against the clock, on its board
+        string? board = mode switch { 2 => GameServiceIds.CareerLeaderboard, 4 => GameServiceIds.ClockLeaderboard(scene, level.bas_deger), _ => null };
+        if (board is null) return;
+        GameScore[] rows = [];
+        GameServices.Active.LoadScores(board, s => rows = s);
+        h.StepFrames(1);
+        var mine = Assert.Single(rows);
+        Assert.Equal(GameServices.Active.UserId, mine.UserId);
+        if (mode == 2) Assert.Equal(CareerRewards.FirstCompletion(1), mine.Value);
+        // the clock read at the finish: a few frames before the one read here
+        else Assert.InRange(mine.Value, (long)((500f - level.oyun_zaman) * 100f) - 20, (long)((500f - level.oyun_zaman) * 100f) + 1);
     }
 }

@@ -64,6 +64,18 @@ public sealed class TextFitTests : IDisposable
                 keys.Begin(DrivingAction.Differential);
                 host.StepFrames(1);
                 Check(faults, $"{w}x{h} dil {dil} rebinding", [menu.SettinsPanel!.Transform]);
+                // the game services' screens fill their words when shown, every board's caption in turn
+                var screens = menu.ServisEkranlari!;
+                screens.ShowAchievements();
+                host.StepFrames(2);
+                Check(faults, $"{w}x{h} dil {dil} achievements", [screens.AchievementsPanel!.Transform]);
+                for (int board = 0; board < screens.Boards.Length; board++)
+                {
+                    if (board == 0) screens.ShowLeaderboards(); else screens.NextBoard();
+                    host.StepFrames(2);
+                    Check(faults, $"{w}x{h} dil {dil} board {board}", [screens.BoardsPanel!.Transform]);
+                }
+                screens.Close();
             }
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(60)));
     }

@@ -20,6 +20,7 @@ public static partial class LevelScene
         BuildHud(level, canvas);
         BuildControls(level);
         BuildCargoAndEnd(level, canvas);
+        new GameObject("VantelShareSystem").AddComponent<Gravelpeak.Services.VantelShareSystem>();
         PlaceTexts(level, canvas);
         RaiseAttentionPanels(level, canvas);
     }

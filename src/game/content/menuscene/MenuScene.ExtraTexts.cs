@@ -29,7 +29,7 @@ public static partial class MenuScene
         [
             ("game heading", "game"), ("desktop heading", "desktop"), ("keys heading", "keys"),
             ("window label", "window"), ("size label", "window size"), ("vsync label", "vsync"), ("volume label", "volume"),
-            ("desktop note", "note"), ("reset keys/Text", "default keys"),
+            ("desktop note", "note"), ("reset keys/Text", "default keys"), ("name label", "driver name"),
         ];
         foreach (var (path, key) in labels) texts.Add(Label(t, path), key);
         foreach (var action in KeyBindings.Actions) texts.Add(Label(t, "key label " + action), action.ToString());

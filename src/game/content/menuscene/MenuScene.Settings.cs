@@ -67,6 +67,15 @@ public static partial class MenuScene
         loader.Gelismis = ButtonLabel(advanced);
         advanced.OnClick.AddListener(menu.Advancced);
 
+        RowLabel(panel, "name label", "Your name", x, 4);
+        var nameButton = Place(UIFactory.CreateButton(panel, "driver name", ""), TopLeft, new Vector2(x + 240f, RowY(4)), new Vector2(280f, 70f));
+        var nameField = Fill(UIFactory.CreateInputField(nameButton.Transform, "name field"));
+        var names = nameButton.GameObject.AddComponent<PlayerNameField>();
+        names.Field = nameField;
+        nameButton.OnClick.AddListener(names.Edit);
+        nameField.OnEndEdit.AddListener(names.Keep);
+        if (nameField.TextComponent is { } typed) FitText(typed);
+
         var reset = Place(UIFactory.CreateButton(panel, "reset profile", "Reset profile", null, new Color(0.85f, 0.3f, 0.25f)), TopLeft, new Vector2(x, RowY(5)), new Vector2(ColumnWidth, 80f));
         loader.Profili_Sıfırla = ButtonLabel(reset);
         reset.OnClick.AddListener(menu.reset_profile);

@@ -50,6 +50,7 @@ public static partial class MenuScene
         BuildRefusalAndBanner(menu, root);
         BuildWallet(menu, root);
         BuildLanguage(menu, root, loader);
+        BuildGameServices(menu, root);
         BuildDecorations(menu, root, loader);
         BuildKeyboard(menu, root);
         WireTexts(menu, root, loader);

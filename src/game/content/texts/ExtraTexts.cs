@@ -284,6 +284,59 @@ public static class ExtraTexts
             "Przeciąganie prawym przyciskiem, prawa gałka: obrót kamery; kółko: zoom",
             "Rechts slepen, rechterstick: camera draaien; muiswiel: zoomen",
         ],
+        ["board career"] = ["Career", "Kariyer", "Karriere", "Carrière", "Carrera", "Carreira", "Carriera", "Карьера", "Kariera", "Carrière"],
+        ["forward"] = ["from the start", "baştan", "vom Start", "depuis le départ", "desde la salida", "desde a partida", "dalla partenza", "от старта", "od startu", "vanaf de start"],
+        ["reverse"] = ["from the far end", "uzak uçtan", "vom anderen Ende", "depuis l'autre bout", "desde el otro extremo", "desde a outra ponta", "dall'altro capo", "с дальнего конца", "od drugiego końca", "vanaf het andere eind"],
+        ["rank"] = ["#", "#", "#", "#", "#", "#", "#", "#", "#", "#"],
+        ["driver"] = ["Driver", "Sürücü", "Fahrer", "Pilote", "Piloto", "Piloto", "Pilota", "Водитель", "Kierowca", "Rijder"],
+        ["score"] = ["Score", "Puan", "Punkte", "Score", "Puntos", "Pontos", "Punti", "Очки", "Wynik", "Score"],
+        ["time"] = ["Time", "Süre", "Zeit", "Temps", "Tiempo", "Tempo", "Tempo", "Время", "Czas", "Tijd"],
+        ["no scores"] =
+        [
+            "No score yet: finish a level to set one.", "Henüz puan yok: bir bölüm bitirerek puan al.", "Noch keine Wertung: beende ein Level.",
+            "Pas encore de score : termine un niveau.", "Aún no hay puntos: termina un nivel.", "Ainda sem pontos: termina um nível.",
+            "Nessun punteggio: completa un livello.", "Пока нет очков: пройдите уровень.", "Brak wyniku: ukończ poziom.", "Nog geen score: voltooi een level.",
+        ],
+        ["signed in as"] = ["Signed in as {0}", "{0} olarak giriş yapıldı", "Angemeldet als {0}", "Connecté : {0}", "Conectado como {0}", "Ligado como {0}", "Connesso come {0}", "Вход: {0}", "Zalogowano: {0}", "Aangemeld als {0}"],
+        ["not signed in"] = ["Not signed in", "Giriş yapılmadı", "Nicht angemeldet", "Non connecté", "Sin conectar", "Sem sessão", "Non connesso", "Вход не выполнен", "Nie zalogowano", "Niet aangemeld"],
+        ["leaderboards title"] = ["LEADERBOARDS", "SIRALAMALAR", "BESTENLISTEN", "CLASSEMENTS", "CLASIFICACIONES", "CLASSIFICAÇÕES", "CLASSIFICHE", "РЕЙТИНГИ", "RANKINGI", "KLASSEMENTEN"],
+        ["achievements title"] = ["ACHIEVEMENTS", "BAŞARILAR", "ERFOLGE", "SUCCÈS", "LOGROS", "CONQUISTAS", "OBIETTIVI", "ДОСТИЖЕНИЯ", "OSIĄGNIĘCIA", "PRESTATIES"],
+        ["achievement locked"] = ["Locked", "Kilitli", "Gesperrt", "Verrouillé", "Bloqueado", "Bloqueado", "Bloccato", "Закрыто", "Zablokowane", "Vergrendeld"],
+        ["achievement unlocked"] = ["Unlocked", "Açıldı", "Freigeschaltet", "Débloqué", "Desbloqueado", "Desbloqueado", "Sbloccato", "Открыто", "Odblokowane", "Ontgrendeld"],
+        ["noob driver"] = ["Noob Driver", "Acemi Sürücü", "Neuling", "Bleu du volant", "Novato", "Novato", "Pivello", "Новичок", "Nowicjusz", "Groentje"],
+        ["noob driver rule"] =
+        [
+            "Finish career level 1.", "Kariyerde 1. bölümü bitir.", "Beende Karrierelevel 1.", "Termine le niveau 1 de la carrière.", "Termina el nivel 1 de la carrera.",
+            "Termina o nível 1 da carreira.", "Completa il livello 1 della carriera.", "Пройдите 1-й уровень карьеры.", "Ukończ 1. poziom kariery.", "Voltooi carrièrelevel 1.",
+        ],
+        ["legend driver"] = ["Legend Driver", "Efsane Sürücü", "Legende", "Légende", "Leyenda", "Lenda", "Leggenda", "Легенда", "Legenda", "Legende"],
+        ["legend driver rule"] =
+        [
+            "Finish all 35 career levels.", "Kariyerin 35 bölümünü bitir.", "Beende alle 35 Karrierelevel.", "Termine les 35 niveaux de la carrière.", "Termina los 35 niveles de la carrera.",
+            "Termina os 35 níveis da carreira.", "Completa tutti i 35 livelli della carriera.", "Пройдите все 35 уровней карьеры.", "Ukończ wszystkie 35 poziomów kariery.", "Voltooi alle 35 carrièrelevels.",
+        ],
+        ["master driver"] = ["Master Driver", "Usta Sürücü", "Meisterfahrer", "Maître du volant", "Maestro", "Mestre", "Maestro", "Мастер", "Mistrz", "Meester"],
+        ["master driver rule"] =
+        [
+            "Finish a level without losing any cargo.", "Hiç yük kaybetmeden bir bölüm bitir.", "Beende ein Level ohne Ladungsverlust.", "Termine un niveau sans perdre de chargement.",
+            "Termina un nivel sin perder carga.", "Termina um nível sem perder carga.", "Completa un livello senza perdere carico.", "Пройдите уровень, не потеряв груз.",
+            "Ukończ poziom bez utraty ładunku.", "Voltooi een level zonder lading te verliezen.",
+        ],
+        ["crazy driver"] = ["Crazy Driver", "Çılgın Sürücü", "Verrückter Fahrer", "Pilote fou", "Piloto loco", "Piloto louco", "Pilota pazzo", "Безумец", "Szalony kierowca", "Gekke rijder"],
+        ["crazy driver rule"] =
+        [
+            "Finish a level on each of the 8 courses in snowfall.", "8 parkurun her birinde karda bir bölüm bitir.", "Beende auf jeder der 8 Strecken ein Level im Schnee.",
+            "Termine un niveau sur chacun des 8 parcours sous la neige.", "Termina un nivel en cada uno de los 8 recorridos con nieve.", "Termina um nível em cada um dos 8 percursos com neve.",
+            "Completa un livello su ognuno degli 8 percorsi con la neve.", "Пройдите уровень на каждой из 8 трасс в снегопад.", "Ukończ poziom na każdej z 8 tras w śniegu.",
+            "Voltooi op elk van de 8 parcoursen een level in de sneeuw.",
+        ],
+        ["beginner driver"] = ["Beginner Driver", "Yeni Sürücü", "Anfänger", "Débutant", "Principiante", "Principiante", "Principiante", "Начинающий", "Początkujący", "Beginner"],
+        ["beginner driver rule"] =
+        [
+            "Win a two-player race.", "İki oyunculu bir yarış kazan.", "Gewinne ein Rennen zu zweit.", "Gagne une course à deux joueurs.", "Gana una carrera de dos jugadores.",
+            "Vence uma corrida de dois jogadores.", "Vinci una gara a due giocatori.", "Выиграйте гонку на двоих.", "Wygraj wyścig dwóch graczy.", "Win een race met twee spelers.",
+        ],
+        ["driver name"] = ["Your name", "Adın", "Dein Name", "Ton nom", "Tu nombre", "O teu nome", "Il tuo nome", "Ваше имя", "Twoje imię", "Je naam"],
         ["screenshot saved"] =
         [
             "Screenshot saved: {0}", "Ekran görüntüsü kaydedildi: {0}", "Bildschirmfoto gespeichert: {0}", "Capture enregistrée : {0}",

@@ -23,5 +23,8 @@ public static class CareerRewards
         return difficulty is >= 0 and <= 2;
     }
 
+    /// <summary>Seconds on the clock at the start against the clock, by difficulty; null for a difficulty that has none.</summary>
+    public static float? ClockLimit(int difficulty) => difficulty switch { 0 => 500f, 1 => 300f, 2 => 210f, _ => null };
+
     public const int FreeDrive = 1500;
 }

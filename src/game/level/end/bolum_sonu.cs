@@ -65,6 +65,7 @@ public partial class bolum_sonu : Behaviour
             case GameMode.FreeDrive: FreeDriveReward(); break;
         }
         kontrol = false;
+        ReportToServices(level);
         ShowNextLevel();
     }
 
@@ -124,6 +125,7 @@ public partial class bolum_sonu : Behaviour
         StoredAmount.Add(ProfileKeys.Gold, PlayerPrefs.GetInt(ProfileKeys.kazan_gold));
         StoredAmount.Add(ProfileKeys.@lock, 1);
         finish = true;
+        SubmitCareerScore();
     }
 
     void ClockReward()
