@@ -22,8 +22,8 @@ public partial class Multi : Behaviour
     /// <summary>The status lines, in the stored language once the scene's texts loader has written them.</summary>
     public string GirisHata = "Giris Hata", GirisYapildi = "Giris Yapildi", EsBekleniyor = "Es Bekleniyor", OdaKuruluyor = "Oda Kuruluyor";
 
-    /// <summary>Who signs the player in; the game services replace the desktop's stand-in.</summary>
-    public static IPlayerSignIn SignIn { get; set; } = new OsUserSignIn();
+    /// <summary>Who signs the player in: the game services; tests put their own here.</summary>
+    public static IPlayerSignIn SignIn { get; set; } = new GameServicesSignIn();
 
     static Multi sInstance = new() { KacinciAraba = -1f, kim = -1f };
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gravelpeak.Content.Race;
 using Gravelpeak.Multiplayer;
+using Gravelpeak.Platform.Services;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Profile;
 using Gravelpeak.Tests.Support;
@@ -43,6 +44,10 @@ public class RacePlayTests
         Assert.Equal(1f, w.a);
         Assert.True(rig.Multi.KazandınPanel.ActiveSelf);
         Assert.Equal(money + multi_kazan.Reward, PlayerPrefs.GetInt(ProfileKeys.Money));
+        GameAchievement[]? achievements = null;
+        GameServices.Active.LoadAchievements(a => achievements = a);
+        rig.Host.StepFrames(2);
+        Assert.Contains(achievements!, a => a.Id == Gravelpeak.Services.AchievementRules.RaceWinner && a.Completed);
         rig.Multi.KazandınPanel.SetActive(false);
         Put(rig, AtFinish - new Vector3(0f, 0f, 15f));
         rig.Host.StepSeconds(0.5f);

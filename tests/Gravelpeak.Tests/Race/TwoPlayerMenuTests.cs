@@ -142,6 +142,16 @@ public sealed class TwoPlayerMenuTests : IDisposable
     }
 
     [Fact]
+    public void The_menu_signs_in_through_the_game_services_and_shows_their_user()
+    {
+        var (rig, multi) = Menu(0);
+        rig.Step(3);
+        Assert.True(Gravelpeak.Platform.Services.GameServices.Active.IsAuthenticated);
+        Assert.Equal(Gravelpeak.Platform.Services.GameServices.Active.UserName, multi.Kulanici!.Transform.GetChild(0).GetComponent<Text>()!.Content);
+        Assert.Equal("Signed in", multi.Haber!.Content);
+    }
+
+    [Fact]
     public void An_invitation_sends_the_notice_even_without_the_icon()
     {
         var (_, multi) = Menu(0);
