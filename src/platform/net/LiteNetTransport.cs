@@ -48,6 +48,9 @@ public sealed partial class LiteNetTransport : IRealTimeTransport
     string? _joinAddress;
     int _joinPort;
 
+    // without it the library writes to the console: a quick game that finds its port held says so there
+    static LiteNetTransport() => NetDebug.Logger = new LibraryLog();
+
     LiteNetTransport(NetSettings settings, Phase phase, string localId, bool quick)
     {
         _settings = settings;
@@ -175,7 +178,8 @@ public sealed partial class LiteNetTransport : IRealTimeTransport
             _phase = Phase.Closed;
             _peer = null;
         }
-        if (_pump.IsAlive) _pump.Join();
+        // a pump still inside a name lookup stops on its own once the lookup returns
+        if (_pump.IsAlive) _pump.Join(1000);
         _net.Stop(true);
     }
 
@@ -204,12 +208,15 @@ public sealed partial class LiteNetTransport : IRealTimeTransport
     {
         while (!_stopping)
         {
+            // a name lookup can take seconds: outside the gate, so leaving or closing does not wait for it
+            var resolved = _phase == Phase.Resolving ? Resolve(_joinAddress!) : null;
             lock (_gate)
             {
                 if (_stopping) break;
                 try
                 {
                     _net.PollEvents();
+                    if (_phase == Phase.Resolving) ConnectToResolved(resolved);
                     Tick(Environment.TickCount64);
                 }
                 catch (Exception ex) when (ex is not OutOfMemoryException)
@@ -225,15 +232,13 @@ public sealed partial class LiteNetTransport : IRealTimeTransport
     {
         switch (_phase)
         {
-            case Phase.Resolving: ResolveAndConnect(); break;
             case Phase.Searching: TickSearch(now); break;
             case Phase.Hosting when _quick && _ownsPort: TickHostProbe(now); break;
         }
     }
 
-    void ResolveAndConnect()
+    void ConnectToResolved(IPAddress? address)
     {
-        var address = Resolve(_joinAddress!);
         if (address is null)
         {
             Fail($"the address \"{_joinAddress}\" is not known");

@@ -34,11 +34,11 @@ public sealed class LiteNetTransportTests : IDisposable
         return d;
     }
 
-    (LiteNetTransport Host, RoomRecorder HostSees, LiteNetTransport Guest, RoomRecorder GuestSees) Pair(NetSettings? settings = null)
+    (LiteNetTransport Host, RoomRecorder HostSees, LiteNetTransport Guest, RoomRecorder GuestSees) Pair(NetSettings? settings = null, string address = "127.0.0.1")
     {
         settings ??= Quick;
         var host = Own(LiteNetTransport.Host(settings));
-        var guest = Own(LiteNetTransport.Join("127.0.0.1", host.LocalPort, settings));
+        var guest = Own(LiteNetTransport.Join(address, host.LocalPort, settings));
         RoomRecorder hostSees = new(), guestSees = new();
         Assert.True(PollUntil(() => host.IsConnected && guest.IsConnected && hostSees.Room.Count == 3 && guestSees.Room.Count == 3, 3000,
             (host, hostSees), (guest, guestSees)), "the pair did not connect");
@@ -55,7 +55,7 @@ public sealed class LiteNetTransportTests : IDisposable
     [Fact]
     public void A_host_and_its_guest_report_the_room_and_exchange_messages_both_ways_in_order()
     {
-        var (host, hostSees, guest, guestSees) = Pair();
+        var (host, hostSees, guest, guestSees) = Pair(address: "localhost");
 
         Assert.Equal(["progress 20", "peers connected guest", "connected True"], hostSees.Room);
         Assert.Equal(["progress 40", "peers connected host", "connected True"], guestSees.Room);
@@ -203,6 +203,63 @@ public sealed class LiteNetTransportTests : IDisposable
             lock (lines) Assert.Equal(2, lines.Count(l => l.Contains("messages a second")));
         }
         finally { Log.Written -= Record; }
+    }
+
+    [Fact]
+    public void Random_datagrams_at_the_host_port_change_nothing_and_the_room_goes_on()
+    {
+        var (host, hostSees, guest, guestSees) = Pair();
+        using var stranger = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        var to = new IPEndPoint(IPAddress.Loopback, host.LocalPort);
+        var random = new Random(19);
+        for (int i = 0; i < 20000; i++)
+        {
+            var junk = new byte[random.Next(1, 64)];
+            random.NextBytes(junk);
+            // every first byte, so each of the library's packet kinds is tried
+            junk[0] = (byte)i;
+            stranger.Send(junk, to);
+            if (i % 2000 == 0) guest.Send(Numbered('k', i / 2000), Delivery.ReliableOrdered);
+            if (i % 200 == 0) PollUntil(() => true, 0, (host, hostSees), (guest, guestSees));
+        }
+        Assert.True(PollUntil(() => hostSees.Messages.Count == 10, 3000, (host, hostSees), (guest, guestSees)));
+
+        Assert.Equal(Enumerable.Range(0, 10), hostSees.Numbers(true));
+        Assert.Equal(3, hostSees.Room.Count);
+        Assert.True(host.IsConnected && guest.IsConnected);
+    }
+
+    sealed class Fragile : IRealTimeListener
+    {
+        public readonly List<int> Handled = [];
+        public void OnRoomSetupProgress(float percent) { }
+        public void OnRoomConnected(bool success) { }
+        public void OnLeftRoom() { }
+        public void OnParticipantLeft(string participantId) { }
+        public void OnPeersConnected(string[] participantIds) { }
+        public void OnPeersDisconnected(string[] participantIds) { }
+        public void OnRealTimeMessageReceived(bool reliable, string senderId, byte[] data)
+        {
+            if (data[0] == (byte)'x') throw new IndexOutOfRangeException("a handler that trusted the peer");
+            Handled.Add(data[1]);
+        }
+    }
+
+    [Fact]
+    public void A_message_its_handler_throws_on_is_dropped_and_the_ones_after_it_still_arrive()
+    {
+        var (host, _, guest, guestSees) = Pair();
+        var fragile = new Fragile();
+        for (int i = 0; i < 6; i++) guest.Send(Numbered(i % 2 == 0 ? 'x' : 'k', i), Delivery.ReliableOrdered);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (fragile.Handled.Count < 3 && clock.ElapsedMilliseconds < 2000)
+        {
+            host.Poll(fragile);
+            guest.Poll(guestSees);
+            Thread.Sleep(2);
+        }
+        Assert.Equal([1, 3, 5], fragile.Handled);
+        Assert.True(host.IsConnected);
     }
 
     [Fact]
