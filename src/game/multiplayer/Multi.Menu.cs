@@ -65,9 +65,13 @@ public partial class Multi
         Search(() => RaceRoom.Connector.Join(to.Host, to.Port), "join " + to);
     }
 
+    /// <summary>A search is on and its fee paid: one cancel gives it back, and a second search waits for it.</summary>
+    bool _searching;
+
     void Search(Func<IRealTimeTransport> open, string what)
     {
-        if (PlayerPrefs.GetInt(ProfileKeys.Money) < Fee) return;
+        if (_searching || PlayerPrefs.GetInt(ProfileKeys.Money) < Fee) return;
+        _searching = true;
         panel_loading?.SetActive(true);
         PlayerPrefs.SetInt(ProfileKeys.Money, PlayerPrefs.GetInt(ProfileKeys.Money) - Fee);
         sInstance = new Multi { KacinciAraba = -1f, kim = -1f };
@@ -88,6 +92,8 @@ public partial class Multi
     /// <summary>Cancels the search: the fee comes back, the room is left, the panel closes a second later.</summary>
     public void EsBulCi()
     {
+        if (!_searching) return;
+        _searching = false;
         Log.Info("EsBulCi: search cancelled");
         StartCoroutine(wait());
         if (panel_loading is { } panel && panel.Transform.ChildCount > 5)

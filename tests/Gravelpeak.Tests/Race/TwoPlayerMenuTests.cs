@@ -53,6 +53,8 @@ public sealed class TwoPlayerMenuTests : IDisposable
 
     static (MainMenuRig rig, Multi multi) Menu(int money, int dil = 0)
     {
+        // the menu rig registers no game scenes: the texts table is made readable here
+        Resources.AddAssembly(typeof(Multi).Assembly);
         var rig = new MainMenuRig(() => { PlayerPrefs.SetInt(ProfileKeys.dil, dil); PlayerPrefs.SetInt(ProfileKeys.dorvox, 1); });
         rig.Step(2);
         PlayerPrefs.SetInt(ProfileKeys.Money, money);
@@ -77,8 +79,15 @@ public sealed class TwoPlayerMenuTests : IDisposable
         Assert.Equal($"quick {RaceRoom.DefaultPort}", Assert.Single(_rooms.Opened).how);
         Assert.NotNull(RaceRoom.Transport);
 
+        // a second press while searching pays nothing more and opens no second room
+        multi.EsBul();
+        Assert.Equal(0, PlayerPrefs.GetInt(ProfileKeys.Money));
+        Assert.Single(_rooms.Opened);
+
+        multi.EsBulCi();
         multi.EsBulCi();
         var panel = multi.panel_loading.Transform;
+        // one fee, one refund, however often cancel is pressed
         Assert.Equal(2000, PlayerPrefs.GetInt(ProfileKeys.Money));
         Assert.True(panel.GetChild(4).GameObject.ActiveSelf && !panel.GetChild(5).GameObject.ActiveSelf);
         Assert.Null(RaceRoom.Transport);
@@ -103,12 +112,14 @@ public sealed class TwoPlayerMenuTests : IDisposable
         multi.Adres!.Text = "192.168.1.20:30500";
         multi.EsBulKatil();
         Assert.Equal("join 192.168.1.20:30500", _rooms.Opened[^1].how);
+        multi.EsBulCi();
         multi.Adres.Text = "192.168.1.21";
         multi.PortAlani.Text = "99999";
         multi.EsBulKatil();
         // a port out of range keeps the one set before
         Assert.Equal("join 192.168.1.21:30123", _rooms.Opened[^1].how);
-        Assert.Equal(5000 - 3 * Multi.Fee + Multi.Fee, PlayerPrefs.GetInt(ProfileKeys.Money));
+        // two searches cancelled, one still on
+        Assert.Equal(5000 - Multi.Fee, PlayerPrefs.GetInt(ProfileKeys.Money));
     }
 
     [Theory]
@@ -161,7 +172,9 @@ public sealed class TwoPlayerMenuTests : IDisposable
         var n = Assert.Single(LocalNotifications.Sent);
         Assert.Equal((1, 1, "Gravelpeak 2"), (n.Id, n.DelaySeconds, n.Title));
         Assert.Equal(multi.xLm!.GetComponent<Gravelpeak.Menu.Localisation.ItemLoader>()!.davetalindi, n.Text);
-        Assert.True(n.Text.Length > 0 && n.Sound && n.Vibrate && n.Lights && n.Icon == "ic_launcher");
+        Assert.NotEqual("", n.Text);
+        Assert.True(n.Sound && n.Vibrate && n.Lights);
+        Assert.Equal("ic_launcher", n.Icon);
         LocalNotifications.CancelAll();
     }
 }
