@@ -141,6 +141,13 @@ public class CokOyuncuHaraket : Behaviour
         // one result a race: the first one this side sends is the one the other side weighs
         if (SentResult is null) (SentResult, SentClock) = (a, b);
         KaybettinKazandın(a, b, c);
+        StopRaceClock();
+    }
+
+    /// <summary>The race clock stops with the result: the time shown is the time the race was decided.</summary>
+    public static void StopRaceClock()
+    {
+        if (Camera.Main?.GetComponent<Level.sahne_ayarlar>() is { } level) level.kariyer_zaman = false;
     }
 
     public void LeaveRoom() => Log.Info("LeaveRoom: the room is left with the race scene");

@@ -179,6 +179,7 @@ public partial class Multi
         if (Yerdus?.GetComponent<bitis>() is { } fall) fall.once = false;
         panel?.SetActive(true);
         if (local is not null) local.AsagiDustumBool = local.BitiseGeldimBool = true;
+        CokOyuncuHaraket.StopRaceClock();
     }
 
     /// <summary>Of two crossing results the one with the earlier race clock counts; on a tie, the creating side's.</summary>

@@ -45,6 +45,9 @@ public partial class Multi
         bitti = true;
         panel.SetActive(true);
         if (Ara1?.GetComponent<CokOyuncuHaraket>() is { } local) local.AsagiDustumBool = local.BitiseGeldimBool = true;
+        Yerdus ??= GameObject.FindWithTag(bitis.DetectorTag);
+        if (Yerdus?.GetComponent<bitis>() is { } fall) fall.once = false;
+        CokOyuncuHaraket.StopRaceClock();
     }
 
     /// <summary>The race's result is fixed: the peer's result arrived, or this side sent its own.</summary>

@@ -159,6 +159,7 @@ public class RaceHandlerTests
         Assert.False(rig.Multi.KazandınPanel!.ActiveSelf);
         Assert.True(rig.Sender.AsagiDustumBool && rig.Sender.BitiseGeldimBool);
         Assert.False(rig.Host.Get("yerdus").GetComponent<bitis>()!.once);
+        Assert.False(Camera.Main!.GetComponent<sahne_ayarlar>()!.kariyer_zaman);
         int money = PlayerPrefs.GetInt(ProfileKeys.Money);
         rig.Send('w', 0f, 31f);
         Assert.False(rig.Multi.KazandınPanel.ActiveSelf);
