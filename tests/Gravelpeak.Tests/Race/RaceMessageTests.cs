@@ -169,6 +169,23 @@ public class RaceHandlerTests
         Assert.Empty(rig.SentOf('w'));
     }
 
+    [Theory]
+    [InlineData(39f, 0f, false)]
+    [InlineData(41f, 0f, true)]
+    [InlineData(40f, 0f, false)]
+    [InlineData(40f, 1f, true)]
+    public void Of_two_results_that_cross_the_earlier_race_clock_counts_on_both_sides(float peerClock, float kimm, bool localStands)
+    {
+        var rig = Joined(kimm);
+        // both reached the finish, each before hearing of the other
+        rig.Sender.BitiseGeldim(1f, 40f, 0f);
+        rig.Multi.KazandınPanel!.SetActive(true);
+        rig.Send('w', 1f, peerClock);
+        Assert.True(rig.Multi.bitti);
+        Assert.Equal(localStands, rig.Multi.KazandınPanel.ActiveSelf);
+        Assert.Equal(!localStands, rig.Multi.KaybetinPanel!.ActiveSelf);
+    }
+
     [Fact]
     public void The_flag_taken_by_the_peer_leaves_this_truck_for_the_peer_s_copy()
     {
