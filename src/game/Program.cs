@@ -65,6 +65,7 @@ public static class Program
         using IHostBackend backend = CreateBackend(options);
         var host = new GameHost(options, backend);
         Launch.LaunchCheck.ReportAutopilot(launch);
+        Launch.LaunchCheck.OpenRoom(launch, options);
         int first = options.Scene ?? GameScenes.FirstScene;
         if (launch.Launches)
         {

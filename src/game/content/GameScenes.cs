@@ -20,6 +20,7 @@ public static class GameScenes
         scenes.Register(Demo.DemoScene.BuildIndex, "demo", Demo.DemoScene.Build);
         scenes.Register(TestCourse.TestCourseScene.BuildIndex, "proving ground", TestCourse.TestCourseScene.Build);
         scenes.Register(WorkYard.WorkYardScene.BuildIndex, "work yard", WorkYard.WorkYardScene.Build);
+        scenes.Register(Race.RaceScene.BuildIndex, "race", Race.RaceScene.Build);
         foreach (var design in Courses.CourseDesigns.All)
         {
             int course = design.BuildIndex;

@@ -15,9 +15,35 @@ public static class LaunchCheck
     {
         if (options.Scene is not null && (launch.Launches || launch.Level is not null))
             return "--scene and --mode/--level do not go together: the loading screen picks the course of a mode";
-        if (launch.Autopilot && options.Headless && !launch.Launches && launch.Level is null && options.Scene is null)
-            return "--autopilot with --headless needs --mode, --level or --scene: nothing would start a level";
+        if (options.Scene is not null && launch.Races)
+            return "--scene and --host/--join do not go together: the room opens the race scene";
+        if (launch.Autopilot && options.Headless && !launch.Launches && !launch.Races && launch.Level is null && options.Scene is null)
+            return "--autopilot with --headless needs --mode, --level, --scene, --host or --join: nothing would start a level";
         return null;
+    }
+
+    /// <summary>--host and --join open the room now; the menu loads the race scene once the peer is there.</summary>
+    public static void OpenRoom(LaunchOptions launch, HostOptions options)
+    {
+        if (!launch.Races) return;
+        Multiplayer.RaceRoom.PaceToWallClock = options.Headless;
+        Multiplayer.RaceAutopilot.Role = launch.HostRace ? "host" : "join";
+        Multiplayer.RaceAutopilot.RaceType = launch.RaceType ?? 0;
+        int port = Multiplayer.RaceRoom.Port;
+        if (launch.HostRace) Multiplayer.RaceRoom.Open(Multiplayer.RaceRoom.Connector.Host(port));
+        else if (Platform.Net.JoinAddress.TryParse(launch.JoinRace, port, out var to)) Multiplayer.RaceRoom.Open(Multiplayer.RaceRoom.Connector.Join(to.Host, to.Port));
+        if (!launch.Autopilot) return;
+        Multiplayer.RaceAutopilot.Ended = outcome =>
+        {
+            if (ExitCode is not null) return;
+            Console.Out.WriteLine(outcome.ToJson());
+            Console.Out.Flush();
+            ExitCode = outcome.ExitCode;
+            // with --frames the run lasts its frames, so a screenshot shows the result panel
+            if (options.Frames > 0) return;
+            Multiplayer.RaceRoom.Close();
+            Application.Quit();
+        };
     }
 
     /// <summary>With --autopilot every course drives itself; the end of the run prints one JSON line on stdout and quits.</summary>

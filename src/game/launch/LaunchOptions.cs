@@ -27,10 +27,19 @@ public sealed class LaunchOptions : IGameOptions
     /// <summary>"vites": 0 automatic, 1 manual.</summary>
     public int? Gearbox { get; private set; }
     public bool Autopilot { get; private set; }
+    /// <summary>Two-player race from the command line: host a room, or join one at ADDR[:PORT].</summary>
+    public bool HostRace { get; private set; }
+    public string? JoinRace { get; private set; }
+    public int? Port { get; private set; }
+    /// <summary>The race type the creating side's autopilot picks: 0 flag race, 1 first to the finish, 2 arena.</summary>
+    public int? RaceType { get; private set; }
     public List<(string key, string value)> Sets { get; } = new();
 
     /// <summary>A mode was asked for: the run goes straight to the loading screen.</summary>
     public bool Launches => Mode is not null;
+
+    /// <summary>A two-player room was asked for.</summary>
+    public bool Races => HostRace || JoinRace is not null;
 
     public string Usage => """
           --mode career|clock|free    play a mode at once, through the loading screen
@@ -44,6 +53,11 @@ public sealed class LaunchOptions : IGameOptions
           --difficulty 0|1|2          difficulty (against the clock)
           --gearbox auto|manual       gearbox (against the clock and free driving)
           --autopilot                 the level drives itself, prints one JSON line at the end and exits
+          --host                      host a two-player race (the port: --port, else the stored one)
+          --join ADDR[:PORT]          join the two-player race hosted at ADDR
+          --port N                    the port a race is hosted on or joined at (stored as the player's setting)
+          --race-type flag|finish|arena
+                                      the race the creating side's autopilot sets up
           --set KEY=VALUE             write a profile key before the start (repeatable)
         """;
 
@@ -55,6 +69,13 @@ public sealed class LaunchOptions : IGameOptions
         switch (option)
         {
             case "--autopilot": Autopilot = true; return 1;
+            case "--host": HostRace = true; return 1;
+            case "--join":
+                if (value is null || value.StartsWith("--", StringComparison.Ordinal)) { error = "--join needs ADDR or ADDR:PORT"; return 0; }
+                JoinRace = value;
+                return 2;
+            case "--port": return Number(value, 1, 65535, ref error, option, v => Port = v);
+            case "--race-type": return Choice(value, ["flag", "finish", "arena"], 0, ref error, option, v => RaceType = v);
             case "--mode": return Word(value, LaunchModes.Names, out var mode, ref error, option) ? Set(() => Mode = mode) : 0;
             case "--level": return Number(value, 1, 35, ref error, option, v => Level = v);
             case "--truck": return Number(value, 0, TruckSpawnMap.TruckCount - 1, ref error, option, v => Truck = v);
@@ -109,6 +130,7 @@ public sealed class LaunchOptions : IGameOptions
     {
         if (Mode is null && Level is not null) Mode = LaunchModes.Career;
         if (Refusal() is { } early) return early;
+        if (Races) return ApplyRace();
         // a new profile gets its first-start values now, so the menu's first start does not write over the --set keys
         if (ProfileDefaults.IsNewProfile)
             ProfileDefaults.WriteFirstStart(DeviceQuality.FirstStartQuality(
@@ -146,9 +168,25 @@ public sealed class LaunchOptions : IGameOptions
         return null;
     }
 
+    /// <summary>The keys the two-player menu would write: the race mode and, when given, the port.</summary>
+    string? ApplyRace()
+    {
+        if (ProfileDefaults.IsNewProfile)
+            ProfileDefaults.WriteFirstStart(DeviceQuality.FirstStartQuality(
+                SystemInfo.ProcessorCount, SystemInfo.SystemMemorySize, SystemInfo.GraphicsMemorySize, SystemInfo.ProcessorFrequency));
+        if (WriteSets() is { } bad) return bad;
+        if (Port is int port) PlayerPrefs.SetInt(ProfileKeys.race_port, port);
+        PlayerPrefs.SetInt(ProfileKeys.oyun_modu, GameMode.Race);
+        return null;
+    }
+
     /// <summary>Choices that make no sense together, whatever the profile holds.</summary>
     string? Refusal()
     {
+        if (Races && Mode is not null) return "--host and --join start a two-player race: --mode and --level do not go with them";
+        if (HostRace && JoinRace is not null) return "--host and --join do not go together: one side hosts, the other joins";
+        if (JoinRace is not null && !Platform.Net.JoinAddress.TryParse(JoinRace, 1, out _)) return $"--join needs ADDR or ADDR:PORT, got '{JoinRace}'";
+        if (!Races && (Port is not null || RaceType is not null)) return "--port and --race-type need --host or --join";
         bool career = Mode == LaunchModes.Career, clock = Mode == LaunchModes.Clock;
         if (Level is not null && !career) return "--level is for --mode career; the loading screen picks the course of the other modes";
         if (Mode is null)

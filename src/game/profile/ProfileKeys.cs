@@ -64,6 +64,8 @@ public static class ProfileKeys
 
     // online race, adverts and social links; reklam_time is float
     public const string bayrak = "bayrak";
+    /// <summary>The port a two-player room listens on and joins by default (0: the game's own default).</summary>
+    public const string race_port = "race_port";
     public const string Reklam = "Reklam";
     public const string reklam_time = "reklam_time";
     public const string facebook = "facebook";

@@ -112,6 +112,19 @@ public sealed class TextFitTests : IDisposable
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(60)));
     }
 
+    [Fact]
+    public void Every_race_label_fits_in_every_language()
+    {
+        var faults = new List<string>();
+        foreach (var (w, h) in Windows)
+            for (int dil = 0; dil < 10; dil++)
+            {
+                Open(w, h, dil, scene: SceneIndex.Race);
+                Check(faults, $"{w}x{h} dil {dil} race", Canvases());
+            }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(60)));
+    }
+
     static Platform.Host.HeadlessHarness Open(int w, int h, int dil, int scene = 0)
     {
         var host = GameHarness.Game(firstStart: true);

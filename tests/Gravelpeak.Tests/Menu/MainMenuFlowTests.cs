@@ -90,11 +90,13 @@ public class MainMenuFlowTests
         rig.Press("continue");
         Assert.Equal(8, PlayerPrefs.GetInt(ProfileKeys.oyun_modu));
         Assert.True(m.DevamEt3!.ActiveSelf);
-        // the race is not built yet: the panel says it is coming and counts no made-up drivers
+        // the panel counts no made-up drivers online; the quick game is offered first, the tournament is to come
         Assert.Null(m.hizli_oyun_text);
+        Assert.True(rig.H.Get("find").GetComponent<Button>()!.IsActiveAndEnabled);
+        rig.Press("INVITATIONS");
         var coming = rig.H.Get("coming").GetComponent<Text>()!;
         Assert.True(coming.IsActiveAndEnabled && coming.Content.Length > 0);
-        Assert.DoesNotContain(m.DevamEt3.Transform.GetComponentsInChildren<Text>(true), t => t.Content.Any(char.IsDigit));
+        Assert.False(rig.H.Get("find").GetComponent<Button>()!.IsActiveAndEnabled);
         Assert.Equal(2f, m.Ekran);
         rig.Press("continue");
         rig.Press("continue");
@@ -103,7 +105,7 @@ public class MainMenuFlowTests
 
         rig.Press("back");
         Assert.False(m.DevamEt3.ActiveSelf);
-        Assert.Equal((1f, 3f), (m.Ekran, m.DevamDegeri));
+        Assert.Equal((1f, 31f), (m.Ekran, m.DevamDegeri));
     }
 
     [Fact]

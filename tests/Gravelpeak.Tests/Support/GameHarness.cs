@@ -21,6 +21,8 @@ internal static class GameHarness
     /// <summary>The test's own scenes, or none for a bare runtime.</summary>
     public static HeadlessHarness Start(Action<SceneRegistry>? scenes = null, int seed = 1, float frameTime = 1f / 60f, bool firstStart = false)
     {
+        // the room and the race live across scene loads: a fresh runtime starts without them
+        Multiplayer.RaceRoom.Reset();
         var host = new HeadlessHarness(scenes, seed, frameTime);
         Log.ToConsole = false;
         if (firstStart) ProfileDefaults.WriteFirstStart(FirstStartQuality);

@@ -110,10 +110,12 @@ public static class CourseScenes
     /// the hit shake.
     /// It starts behind the start at end "bas", looking down the track.
     /// </summary>
-    static GameObject MainCamera(CourseGates gates, List<PhysicMaterial> drivable)
+    static GameObject MainCamera(CourseGates gates, List<PhysicMaterial> drivable) => MainCamera(gates.StartBas, drivable);
+
+    /// <summary>The course's main camera behind <paramref name="start"/>; the race scene makes its own the same way.</summary>
+    internal static GameObject MainCamera(Transform start, List<PhysicMaterial> drivable)
     {
         var go = new GameObject("Main Camera") { Tag = "MainCamera" };
-        var start = gates.StartBas;
         go.Transform.Position = start.Position - start.Forward * 14f + Vector3.UnitY * 6f;
         go.Transform.LookAt(start.Position + start.Forward * 10f);
         var cam = go.AddComponent<Camera>();

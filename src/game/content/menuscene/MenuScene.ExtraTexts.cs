@@ -17,8 +17,7 @@ public static partial class MenuScene
         texts.Lookup = ExtraTexts.Get;
         texts.Add(Label(root, "subtitle"), "subtitle");
         WireKeyboardTexts(menu, root, texts);
-        texts.Add(Label(root, "DevamEt/soon/Text"), "soon");
-        texts.Add(Label(root, "DevamEt3/coming"), "two players coming");
+        WireTwoPlayerTexts(menu, root, texts);
         texts.Add(Label(root, "DevamEt2/hint"), "press continue");
         texts.Add(Label(root, "DevamEt2/COURSE"), "course");
         texts.Add(Label(root, "DevamEt2/COURSE options/ANY/Text"), "any course");

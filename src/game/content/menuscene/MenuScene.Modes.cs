@@ -29,10 +29,6 @@ public static partial class MenuScene
             Place(UIFactory.CreateImage(b.Transform, "icon", SpriteLibrary.Icon(modes[i].icon), new Color(0.15f, 0.16f, 0.18f)), Top, new Vector2(0f, -30f), new Vector2(150f, 150f)).RaycastTarget = false;
             Place(UIFactory.CreateText(b.Transform, "label", modes[i].label, 30, TextAnchor.MiddleCenter, new Color(0.12f, 0.12f, 0.14f)), Bottom, new Vector2(0f, 20f), new Vector2(300f, 80f)).RaycastTarget = false;
         }
-        // astride the two-player button's top edge, clear of its picture
-        var badge = Place(UIFactory.CreatePanel(panel.Transform, "soon", Amber, 12), Top, new Vector2(-540f + 3 * 360f, -110f), new Vector2(170f, 40f));
-        badge.RaycastTarget = false;
-        Place(FitText(UIFactory.CreateText(badge.Transform, "Text", "SOON", 22, TextAnchor.MiddleCenter, new Color(0.12f, 0.12f, 0.14f))), Center, Vector2.Zero, new Vector2(160f, 36f)).RaycastTarget = false;
         (menu.KariyerSec, menu.KariyerSec1, menu.KariyerSec2, menu.KariyerSec3) = (marks[0], marks[1], marks[2], marks[3]);
         menu.DevamEt1Baslik = Place(UIFactory.CreateText(panel.Transform, "DevamEt1Baslik", "", 40, TextAnchor.MiddleCenter, Amber), Bottom, new Vector2(0f, 110f), new Vector2(1300f, 60f));
         menu.DevamEt1Aciklama = Place(UIFactory.CreateText(panel.Transform, "DevamEt1Aciklama", "", 30, TextAnchor.MiddleCenter, Pale), Bottom, new Vector2(0f, 40f), new Vector2(1300f, 60f));
@@ -93,27 +89,4 @@ public static partial class MenuScene
         mark.GameObject.SetActive(false);
         return mark.GameObject;
     }
-
-    /// <summary>Quick game, invitations (the tournament panel) and play with a friend; what each leads to comes with the online race.</summary>
-    static void BuildTwoPlayer(mainMenu1 menu, Transform root)
-    {
-        var panel = Frame(root, "DevamEt3", "TWO PLAYERS", new Vector2(1500f, 640f));
-        (string label, Action act)[] choices = [("QUICK GAME", menu.HizliOyunFonk), ("INVITATIONS", menu.TurnuvaOyunFonk), ("WITH A FRIEND", menu.ArkadasinlaOyunFonk)];
-        var marks = new GameObject[3];
-        for (int i = 0; i < 3; i++)
-        {
-            var b = Place(UIFactory.CreateButton(panel.Transform, choices[i].label, choices[i].label), Top, new Vector2(-400f + i * 400f, -160f), new Vector2(360f, 200f));
-            b.OnClick.AddListener(choices[i].act);
-            marks[i] = Mark(b.Transform);
-        }
-        (menu.HizliOyun, menu.TurnuvaOyun, menu.ArkadasinlaOyna) = (marks[0], marks[1], marks[2]);
-        // until the online race is built the panel says so, and shows no count of drivers online
-        Place(UIFactory.CreateText(panel.Transform, "coming", "Two-player races are on their way in an update. Until then, pick another mode.", 34, TextAnchor.MiddleCenter, Amber),
-            Bottom, new Vector2(0f, 50f), new Vector2(1300f, 150f));
-        menu.hizli_oyun_text = null;
-        menu.DevamEt3 = panel;
-        menu.DevamEt4 = Frame(root, "DevamEt4", "INVITATIONS", new Vector2(1300f, 560f));
-        menu.DevamEt5 = Frame(root, "DevamEt5", "PLAY WITH A FRIEND", new Vector2(1300f, 560f));
-    }
-
 }

@@ -450,6 +450,43 @@ public static class ExtraTexts
             "Utknąłeś? Wyciągarka przyciągnie ciężarówkę do najbliższego drzewa.",
             "Vast? De lier trekt de truck naar de dichtstbijzijnde boom.",
         ],
+        ["tournament coming"] = ["Tournaments are on their way in an update.", "Turnuvalar bir güncellemeyle geliyor.", "Turniere kommen mit einem Update.", "Les tournois arrivent dans une mise à jour.", "Los torneos llegarán en una actualización.", "Os torneios chegam numa atualização.", "I tornei arriveranno con un aggiornamento.", "Турниры появятся в обновлении.", "Turnieje pojawią się w aktualizacji.", "Toernooien komen in een update."],
+        ["quick game about"] = ["Race a driver on your network, or wait for one.", "Ağındaki bir sürücüyle yarış ya da birini bekle.", "Fahre gegen jemanden im Netzwerk oder warte.", "Affronte un pilote de ton réseau ou attends-en un.", "Corre contra alguien de tu red o espera a uno.", "Corre contra alguém da tua rede ou espera.", "Sfida un pilota della tua rete o aspettane uno.", "Гонка с водителем в сети или ожидание.", "Ścigaj się z kimś w sieci lub poczekaj.", "Race tegen iemand op je netwerk of wacht."],
+        ["race fee"] = ["Entry 2000 - the winner gets 4000", "Giriş 2000 - kazanan 4000 alır", "Einsatz 2000 - Sieger erhält 4000", "Entrée 2000 - le gagnant reçoit 4000", "Entrada 2000 - el ganador recibe 4000", "Entrada 2000 - o vencedor recebe 4000", "Ingresso 2000 - chi vince prende 4000", "Взнос 2000 - победитель получит 4000", "Wpisowe 2000 - zwycięzca dostaje 4000", "Inleg 2000 - de winnaar krijgt 4000"],
+        ["find opponent"] = ["FIND OPPONENT", "RAKİP BUL", "GEGNER SUCHEN", "TROUVER", "BUSCAR RIVAL", "PROCURAR RIVAL", "TROVA RIVALE", "НАЙТИ", "SZUKAJ", "ZOEK TEGENSTANDER"],
+        ["host race"] = ["HOST A RACE", "YARIŞ KUR", "RENNEN HOSTEN", "HÉBERGER", "CREAR CARRERA", "CRIAR CORRIDA", "OSPITA GARA", "СОЗДАТЬ", "ZAŁÓŻ WYŚCIG", "RACE HOSTEN"],
+        ["friend joins"] = ["Your friend joins your address and port.", "Arkadaşın adresine ve portuna katılır.", "Dein Freund tritt deiner Adresse und deinem Port bei.", "Ton ami rejoint ton adresse et ton port.", "Tu amigo se une a tu dirección y puerto.", "O teu amigo entra no teu endereço e porta.", "Il tuo amico si collega al tuo indirizzo e porta.", "Друг подключится к твоему адресу и порту.", "Znajomy dołącza pod twój adres i port.", "Je vriend verbindt met je adres en poort."],
+        ["address"] = ["Address", "Adres", "Adresse", "Adresse", "Dirección", "Endereço", "Indirizzo", "Адрес", "Adres", "Adres"],
+        ["port"] = ["Port", "Port", "Port", "Port", "Puerto", "Porta", "Porta", "Порт", "Port", "Poort"],
+        ["join race"] = ["JOIN", "KATIL", "BEITRETEN", "REJOINDRE", "UNIRSE", "ENTRAR", "UNISCITI", "ВОЙТИ", "DOŁĄCZ", "DEELNEMEN"],
+        ["sign in"] = ["SIGN IN", "GİRİŞ", "ANMELDEN", "CONNEXION", "ENTRAR", "ENTRAR", "ACCEDI", "ВОЙТИ", "ZALOGUJ", "INLOGGEN"],
+        ["sign out"] = ["SIGN OUT", "ÇIKIŞ", "ABMELDEN", "DÉCONNEXION", "SALIR", "SAIR", "ESCI", "ВЫЙТИ", "WYLOGUJ", "UITLOGGEN"],
+        ["searching title"] = ["LOOKING FOR AN OPPONENT", "RAKİP ARANIYOR", "GEGNERSUCHE", "RECHERCHE D'ADVERSAIRE", "BUSCANDO RIVAL", "À PROCURA DE RIVAL", "RICERCA AVVERSARIO", "ПОИСК СОПЕРНИКА", "SZUKANIE RYWALA", "TEGENSTANDER ZOEKEN"],
+        ["cancel"] = ["CANCEL", "İPTAL", "ABBRECHEN", "ANNULER", "CANCELAR", "CANCELAR", "ANNULLA", "ОТМЕНА", "ANULUJ", "ANNULEREN"],
+        ["search cancelled"] = ["Search cancelled: the entry is back.", "Arama iptal: giriş ücreti iade edildi.", "Suche abgebrochen: Einsatz zurück.", "Recherche annulée : entrée remboursée.", "Búsqueda cancelada: entrada devuelta.", "Procura cancelada: entrada devolvida.", "Ricerca annullata: ingresso restituito.", "Поиск отменён: взнос возвращён.", "Anulowano: wpisowe zwrócone.", "Zoeken gestopt: inleg terug."],
+        ["searching"] = ["Waiting for the other driver...", "Diğer sürücü bekleniyor...", "Warte auf den anderen Fahrer...", "En attente de l'autre pilote...", "Esperando al otro conductor...", "À espera do outro condutor...", "In attesa dell'altro pilota...", "Ждём другого водителя...", "Czekam na drugiego kierowcę...", "Wachten op de andere chauffeur..."],
+        ["sign in failed"] = ["Sign-in failed", "Giris Hata", "Anmeldung fehlgeschlagen", "Échec de connexion", "Error al entrar", "Falha ao entrar", "Accesso non riuscito", "Ошибка входа", "Błąd logowania", "Inloggen mislukt"],
+        ["signed in"] = ["Signed in", "Giris Yapildi", "Angemeldet", "Connecté", "Conectado", "Ligado", "Accesso fatto", "Вход выполнен", "Zalogowano", "Ingelogd"],
+        ["waiting for peer"] = ["Waiting for an opponent", "Es Bekleniyor", "Warte auf Gegner", "En attente d'un adversaire", "Esperando rival", "À espera de rival", "In attesa di un rivale", "Ждём соперника", "Czekam na rywala", "Wachten op tegenstander"],
+        ["setting up room"] = ["Setting up the room", "Oda Kuruluyor", "Raum wird eingerichtet", "Préparation de la salle", "Preparando la sala", "A preparar a sala", "Preparazione stanza", "Комната создаётся", "Tworzenie pokoju", "Ruimte wordt opgezet"],
+        ["race lost line"] =
+        [
+            "The other driver was faster.", "Diğer sürücü daha hızlıydı.", "Der andere Fahrer war schneller.", "L'autre pilote a été plus rapide.",
+            "El otro conductor fue más rápido.", "O outro condutor foi mais rápido.", "L'altro pilota è stato più veloce.", "Другой водитель оказался быстрее.",
+            "Drugi kierowca był szybszy.", "De andere chauffeur was sneller.",
+        ],
+        ["race starts"] =
+        [
+            "The race starts when the countdown ends.", "Geri sayım bitince yarış başlar.", "Das Rennen beginnt nach dem Countdown.", "La course part à la fin du compte à rebours.",
+            "La carrera empieza al acabar la cuenta.", "A corrida começa no fim da contagem.", "La gara parte alla fine del conto alla rovescia.", "Гонка начнётся после отсчёта.",
+            "Wyścig rusza po odliczaniu.", "De race start na het aftellen.",
+        ],
+        ["race waiting"] =
+        [
+            "The other driver is setting up the race.", "Diğer sürücü yarışı hazırlıyor.", "Der andere Fahrer richtet das Rennen ein.", "L'autre pilote prépare la course.",
+            "El otro conductor prepara la carrera.", "O outro condutor está a preparar a corrida.", "L'altro pilota sta preparando la gara.", "Другой водитель настраивает гонку.",
+            "Drugi kierowca przygotowuje wyścig.", "De andere chauffeur zet de race klaar.",
+        ],
     };
 
     /// <summary>The line for language number <paramref name="language"/>; English for a number the table does not have.</summary>
