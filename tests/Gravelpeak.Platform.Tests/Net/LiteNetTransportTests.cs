@@ -149,7 +149,9 @@ public sealed class LiteNetTransportTests : IDisposable
             guest = Own(LiteNetTransport.Join("127.0.0.1", relay.Port, Quick));
             hostSees = new();
             guestSees = new();
-            Assert.True(PollUntil(() => host.IsConnected && guest.IsConnected, 3000, (host, hostSees), (guest, guestSees)));
+            // the connected flags flip on the network thread before their callbacks are polled: wait for both
+            Assert.True(PollUntil(() => hostSees.Room.Contains("connected True") && guestSees.Room.Contains("connected True"), 3000,
+                (host, hostSees), (guest, guestSees)));
         }
         else (host, hostSees, guest, guestSees) = Pair();
         int hostBefore = hostSees.Room.Count, guestBefore = guestSees.Room.Count;
