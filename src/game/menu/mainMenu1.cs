@@ -187,6 +187,9 @@ public partial class mainMenu1 : Behaviour
         LocalNotifications.SendRepeatingNotification(new LocalNotification(1, delay, repeat, "Gravelpeak 2", text, Color.White, true, true, true, "ic_launcher"));
     }
 
+    /// <summary>The wallet again, after something outside the menu's own panels paid or charged (the race fee).</summary>
+    public void ShowMoney() => SetText(Para, PlayerPrefs.GetInt(ProfileKeys.Money));
+
     protected override void Update()
     {
         int seviye = PlayerPrefs.GetInt(ProfileKeys.Seviye);

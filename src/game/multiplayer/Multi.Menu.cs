@@ -74,6 +74,7 @@ public partial class Multi
         _searching = true;
         panel_loading?.SetActive(true);
         PlayerPrefs.SetInt(ProfileKeys.Money, PlayerPrefs.GetInt(ProfileKeys.Money) - Fee);
+        FindObjectOfType<Menu.mainMenu1>()?.ShowMoney();
         sInstance = new Multi { KacinciAraba = -1f, kim = -1f };
         SavePort();
         Log.Info($"EsBul: {what}");
@@ -102,6 +103,7 @@ public partial class Multi
             panel.Transform.GetChild(4).GameObject.SetActive(true);
         }
         PlayerPrefs.SetInt(ProfileKeys.Money, PlayerPrefs.GetInt(ProfileKeys.Money) + Fee);
+        FindObjectOfType<Menu.mainMenu1>()?.ShowMoney();
         RaceRoom.Close();
     }
 

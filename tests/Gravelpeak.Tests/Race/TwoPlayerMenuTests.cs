@@ -74,6 +74,8 @@ public sealed class TwoPlayerMenuTests : IDisposable
         var before = Multi.Instance;
         multi.EsBul();
         Assert.Equal(0, PlayerPrefs.GetInt(ProfileKeys.Money));
+        // the wallet shows what was paid
+        Assert.Equal("0", rig.Menu.Para!.Content);
         Assert.True(multi.panel_loading!.ActiveSelf);
         Assert.NotSame(before, Multi.Instance);
         Assert.Equal($"quick {RaceRoom.DefaultPort}", Assert.Single(_rooms.Opened).how);
@@ -89,6 +91,7 @@ public sealed class TwoPlayerMenuTests : IDisposable
         var panel = multi.panel_loading.Transform;
         // one fee, one refund, however often cancel is pressed
         Assert.Equal(2000, PlayerPrefs.GetInt(ProfileKeys.Money));
+        Assert.Equal("2000", rig.Menu.Para!.Content);
         Assert.True(panel.GetChild(4).GameObject.ActiveSelf && !panel.GetChild(5).GameObject.ActiveSelf);
         Assert.Null(RaceRoom.Transport);
         rig.H.StepSeconds(0.8f);
