@@ -114,21 +114,25 @@ public static class MeshBuilder
     /// <paramref name="step"/> takes every n-th sample: a software rasteriser shades vertices on one thread, so
     /// smooth ground drawn at 2 costs a quarter of the vertices. <paramref name="progress"/> hears the share done after each chunk.
     /// </summary>
+    /// <remarks><paramref name="colorOf"/> and <paramref name="progress"/> are called from several threads at once.</remarks>
     public static List<Mesh> HeightfieldChunks(Heightfield field, int chunkCells = 64, Func<Vector3, Vector3, Color>? colorOf = null, int step = 1, Action<float>? progress = null)
     {
         chunkCells = Math.Clamp(chunkCells, 1, 254);
         step = Math.Clamp(step, 1, 64);
         colorOf ??= DefaultTerrainColor;
-        var chunks = new List<Mesh>();
         int cellsX = (field.SamplesX - 1 + step - 1) / step, cellsZ = (field.SamplesZ - 1 + step - 1) / step;
-        int total = ((cellsX + chunkCells - 1) / chunkCells) * ((cellsZ + chunkCells - 1) / chunkCells);
-        for (int cz = 0; cz < cellsZ; cz += chunkCells)
-            for (int cx = 0; cx < cellsX; cx += chunkCells)
-            {
-                chunks.Add(Chunk(field, cx, cz, Math.Min(chunkCells, cellsX - cx), Math.Min(chunkCells, cellsZ - cz), step, colorOf));
-                progress?.Invoke((float)chunks.Count / total);
-            }
-        return chunks;
+        int across = (cellsX + chunkCells - 1) / chunkCells;
+        int total = across * ((cellsZ + chunkCells - 1) / chunkCells);
+        var chunks = new Mesh[total];
+        int done = 0;
+        // each chunk reads the field and writes only its own mesh: built on every core, kept in row order
+        Parallel.For(0, total, c =>
+        {
+            int cx = c % across * chunkCells, cz = c / across * chunkCells;
+            chunks[c] = Chunk(field, cx, cz, Math.Min(chunkCells, cellsX - cx), Math.Min(chunkCells, cellsZ - cz), step, colorOf);
+            progress?.Invoke((float)Interlocked.Increment(ref done) / total);
+        });
+        return [.. chunks];
     }
 
     static Mesh Chunk(Heightfield f, int x0, int z0, int w, int d, int step, Func<Vector3, Vector3, Color> colorOf)
