@@ -98,6 +98,8 @@ public sealed partial class RaylibWindowBackend : IHostBackend
     public void EndFrame()
     {
         _draw2D.ResetClips();
+        // a loading screen's frames are cheap: load one of the font's sizes the next scene may want
+        if (Runtime.Current.Scenes.LoadingInBackground) _fonts.LoadNextSize();
         if (_shotKey)
         {
             _shotKey = false;

@@ -14,6 +14,7 @@ internal sealed class FontSet : IDisposable
     readonly string? _path;
     readonly Dictionary<int, Font> _loaded = new();
     Font? _builtIn;
+    int _largest;
 
     public FontSet(string? path)
     {
@@ -28,11 +29,29 @@ internal sealed class FontSet : IDisposable
         if (_path is null) return _builtIn ??= Raylib_cs.Raylib.GetFontDefault();
         int size = FontMetrics.AtlasSizeFor(pixelSize);
         if (_loaded.TryGetValue(size, out var f)) return f;
+        _largest = Math.Max(_largest, size);
         f = Raylib_cs.Raylib.LoadFontEx(_path, size, Codepoints, Codepoints.Length);
         if (f.Texture.Id == 0) { Log.Warn($"font {_path} failed to load at {size} px"); f = Raylib_cs.Raylib.GetFontDefault(); }
         else Raylib_cs.Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
         _loaded[size] = f;
         return f;
+    }
+
+    /// <summary>
+    /// Loads the smallest atlas size not loaded yet, up to the largest asked for so far (a big atlas is many
+    /// megabytes and few screens want one); false once there is none left.
+    /// </summary>
+    public bool LoadNextSize()
+    {
+        if (_path is null) return false;
+        foreach (int size in FontMetrics.AtlasSizes)
+        {
+            if (size > _largest) return false;
+            if (_loaded.ContainsKey(size)) continue;
+            For(size);
+            return true;
+        }
+        return false;
     }
 
     public void Dispose()

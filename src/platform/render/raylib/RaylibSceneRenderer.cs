@@ -67,6 +67,7 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
         _camRight = new Vector3(_view.M11, _view.M21, _view.M31);
         _camUp = new Vector3(_view.M12, _view.M22, _view.M32);
 
+        WarmShadowMap();
         var env = scene.Environment;
         var sun = scene.FindSun();
         Matrix4x4 lightVP = Matrix4x4.Identity;
