@@ -48,6 +48,8 @@ public static class CourseScenes
     public static void Build(int buildIndex, object? prepared = null)
     {
         if (CourseDesigns.Find(buildIndex) is not { } design) { Log.Error($"no course with build index {buildIndex}"); return; }
+        // the level's set-up reads the holder's trailers while the course is built
+        VehicleHolder.Complete();
         var plan = prepared is CoursePlan p && Fits(p, design) ? p
             : _kept is { } kept && Fits(kept, design) ? kept
             : CoursePlan.Make(design);
