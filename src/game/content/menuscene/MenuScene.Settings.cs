@@ -102,7 +102,7 @@ public static partial class MenuScene
         desk.VolumeText = Place(UIFactory.CreateText(panel, "volume value", "100 %", 30, TextAnchor.MiddleRight, Color.White), TopLeft, new Vector2(x + 420f, RowY(3)), new Vector2(100f, 70f));
 
         Place(UIFactory.CreateText(panel, "desktop note",
-            "F11 also switches fullscreen. The window size is used while windowed. Anti-aliasing takes effect at the next start.",
+            "F11 also switches fullscreen. The window size is used while windowed.",
             26, TextAnchor.UpperLeft, Pale), TopLeft, new Vector2(x, RowY(4) - 10f), new Vector2(ColumnWidth, 200f));
     }
 
