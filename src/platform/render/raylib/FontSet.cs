@@ -14,7 +14,6 @@ internal sealed class FontSet : IDisposable
     readonly string? _path;
     readonly Dictionary<int, Font> _loaded = new();
     Font? _builtIn;
-    int _largest;
 
     public FontSet(string? path)
     {
@@ -29,24 +28,36 @@ internal sealed class FontSet : IDisposable
         if (_path is null) return _builtIn ??= Raylib_cs.Raylib.GetFontDefault();
         int size = FontMetrics.AtlasSizeFor(pixelSize);
         if (_loaded.TryGetValue(size, out var f)) return f;
-        _largest = Math.Max(_largest, size);
         f = Raylib_cs.Raylib.LoadFontEx(_path, size, Codepoints, Codepoints.Length);
         if (f.Texture.Id == 0) { Log.Warn($"font {_path} failed to load at {size} px"); f = Raylib_cs.Raylib.GetFontDefault(); }
-        else Raylib_cs.Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
+        else
+        {
+            Raylib_cs.Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
+            DropGlyphImages(f);
+        }
         _loaded[size] = f;
         return f;
     }
 
     /// <summary>
-    /// Loads the smallest atlas size not loaded yet, up to the largest asked for so far (a big atlas is many
-    /// megabytes and few screens want one); false once there is none left.
+    /// Text is drawn from the atlas alone; raylib keeps each letter's own picture beside it as well (megabytes
+    /// at the large sizes). Freed here; unloading the font later frees nothing twice.
     /// </summary>
+    static unsafe void DropGlyphImages(Font f)
+    {
+        for (int i = 0; i < f.GlyphCount; i++)
+        {
+            Raylib_cs.Raylib.UnloadImage(f.Glyphs[i].Image);
+            f.Glyphs[i].Image = default;
+        }
+    }
+
+    /// <summary>Loads the smallest atlas size not loaded yet (a level's countdown wants the largest); false once all are.</summary>
     public bool LoadNextSize()
     {
         if (_path is null) return false;
         foreach (int size in FontMetrics.AtlasSizes)
         {
-            if (size > _largest) return false;
             if (_loaded.ContainsKey(size)) continue;
             For(size);
             return true;
