@@ -124,18 +124,26 @@ public static class MeshBuilder
         int across = (cellsX + chunkCells - 1) / chunkCells;
         int total = across * ((cellsZ + chunkCells - 1) / chunkCells);
         var chunks = new Mesh[total];
+        // chunks of one size share one index list (read only): a course's ground holds hundreds of them
+        var grids = new Dictionary<(int, int), int[]>();
+        for (int c = 0; c < total; c++)
+        {
+            var size = (Math.Min(chunkCells, cellsX - c % across * chunkCells), Math.Min(chunkCells, cellsZ - c / across * chunkCells));
+            if (!grids.ContainsKey(size)) grids[size] = GridTriangles(size.Item1, size.Item2);
+        }
         int done = 0;
         // each chunk reads the field and writes only its own mesh: built on every core, kept in row order
         Parallel.For(0, total, c =>
         {
             int cx = c % across * chunkCells, cz = c / across * chunkCells;
-            chunks[c] = Chunk(field, cx, cz, Math.Min(chunkCells, cellsX - cx), Math.Min(chunkCells, cellsZ - cz), step, colorOf);
+            int w = Math.Min(chunkCells, cellsX - cx), d = Math.Min(chunkCells, cellsZ - cz);
+            chunks[c] = Chunk(field, cx, cz, w, d, step, colorOf, grids[(w, d)]);
             progress?.Invoke((float)Interlocked.Increment(ref done) / total);
         });
         return [.. chunks];
     }
 
-    static Mesh Chunk(Heightfield f, int x0, int z0, int w, int d, int step, Func<Vector3, Vector3, Color> colorOf)
+    static Mesh Chunk(Heightfield f, int x0, int z0, int w, int d, int step, Func<Vector3, Vector3, Color> colorOf, int[] triangles)
     {
         int row = w + 1, count = row * (d + 1);
         var v = new Vector3[count]; var n = new Vector3[count]; var c = new Color[count]; var uv = new Vector2[count];
@@ -151,6 +159,15 @@ public static class MeshBuilder
                 c[k] = colorOf(v[k], normal);
                 uv[k] = new Vector2(gi * 0.25f, gj * 0.25f);
             }
+        var mesh = new Mesh { Name = $"terrain {x0 * step},{z0 * step}" };
+        mesh.Vertices = v; mesh.Normals = n; mesh.Colors = c; mesh.UV = uv; mesh.Triangles = triangles;
+        return mesh;
+    }
+
+    /// <summary>The triangles of a grid of w by d cells, rows of w + 1 vertices.</summary>
+    static int[] GridTriangles(int w, int d)
+    {
+        int row = w + 1;
         var t = new int[w * d * 6];
         int o = 0;
         for (int j = 0; j < d; j++)
@@ -161,9 +178,7 @@ public static class MeshBuilder
                 t[o++] = a; t[o++] = b; t[o++] = b + 1;
                 t[o++] = a; t[o++] = b + 1; t[o++] = a + 1;
             }
-        var mesh = new Mesh { Name = $"terrain {x0 * step},{z0 * step}" };
-        mesh.Vertices = v; mesh.Normals = n; mesh.Colors = c; mesh.UV = uv; mesh.Triangles = t;
-        return mesh;
+        return t;
     }
 
     /// <summary>

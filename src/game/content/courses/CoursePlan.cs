@@ -28,6 +28,7 @@ public sealed class CoursePlan
         var props = Task.Run(() => new CourseProps(terrain, quality).Plan());
         var chunks = CourseGround.Chunks(terrain, p => progress?.Invoke(0.4f + 0.5f * p));
         props.Wait();
+        terrain.ForgetPlanningMaps();
         progress?.Invoke(1f);
         return new CoursePlan { Design = design, Layout = layout, Terrain = terrain, GroundChunks = chunks, Props = props.Result };
     }

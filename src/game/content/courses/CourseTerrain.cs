@@ -16,8 +16,12 @@ public sealed class CourseTerrain
     public required CourseLayout Layout { get; init; }
     public required Heightfield Field { get; init; }
     public required NearestMap TrackMap { get; init; }
-    public required NearestMap[] RiverMaps { get; init; }
-    public required NearestMap[] GorgeMaps { get; init; }
+    /// <summary>The rivers' and gorges' maps: the ground's colours and the props are planned from them, then they go.</summary>
+    public NearestMap[] RiverMaps { get; private set; } = [];
+    public NearestMap[] GorgeMaps { get; private set; } = [];
+
+    /// <summary>Lets the rivers' and gorges' maps go (megabytes each) once the plan no longer reads them.</summary>
+    internal void ForgetPlanningMaps() => (RiverMaps, GorgeMaps) = ([], []);
 
     /// <remarks>
     /// The rows and the nearest-line maps (which depend on the lines alone, not on the heights) are worked out
