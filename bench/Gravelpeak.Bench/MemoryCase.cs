@@ -51,14 +51,22 @@ public sealed class MemoryCase : IBenchCase
         void Frame() { backend.BeginFrame(); rt.Frame(1f / 60f); backend.EndFrame(); }
         rt.Scenes.LoadNow(GameScenes.FirstScene);
         for (int i = 0; i < 600; i++) Frame();
-        Print($"{{\"case\":\"memory\",\"where\":\"menu\",\"peak_rss_mib\":{PeakMiB():F0}}}");
+        Print($"{{\"case\":\"memory\",\"where\":\"menu\",\"peak_rss_mib\":{PeakMiB():F0},{Managed()}}}");
         var drive = CourseDrive.Start(scene, Frame);
         for (int i = 0; i < 1800; i++) { drive.Steer(); Frame(); }
-        Print($"{{\"case\":\"memory\",\"where\":\"course\",\"scene\":{scene},\"peak_rss_mib\":{PeakMiB():F0}}}");
+        Print($"{{\"case\":\"memory\",\"where\":\"course\",\"scene\":{scene},\"peak_rss_mib\":{PeakMiB():F0},{Managed()}}}");
         return 0;
     }
 
     static void Print(FormattableString line) => Console.WriteLine(line.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Where the memory is: the managed heap the collector has committed, and the resident size now.</summary>
+    static string Managed()
+    {
+        var gc = GC.GetGCMemoryInfo();
+        return string.Create(CultureInfo.InvariantCulture,
+            $"\"managed_committed_mib\":{gc.TotalCommittedBytes / 1048576.0:F0},\"managed_heap_mib\":{gc.HeapSizeBytes / 1048576.0:F0},\"rss_mib\":{Environment.WorkingSet / 1048576.0:F0}");
+    }
 
     /// <summary>VmHWM from /proc, where there is one; else the runtime's own peak working set.</summary>
     static double PeakMiB()

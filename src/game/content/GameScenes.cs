@@ -26,7 +26,12 @@ public static class GameScenes
             int course = design.BuildIndex;
             scenes.Register(course, design.Name, plan => Courses.CourseScenes.Build(course, plan), progress => Courses.CourseScenes.Prepare(course, progress));
         }
-        scenes.Loaded += scene => Courses.CourseScenes.SceneLoaded(scene.BuildIndex);
+        scenes.Loaded += scene =>
+        {
+            Courses.CourseScenes.SceneLoaded(scene.BuildIndex);
+            // the holder registers its vehicles with a game scene's level on that scene's first update
+            if (scene.BuildIndex != SceneIndex.Menu && scene.BuildIndex != SceneIndex.Loading) VehicleHolder.Complete();
+        };
     }
 
     /// <summary>A game scene asked for on the command line: opened through the menu so the vehicle holder exists.</summary>
@@ -38,7 +43,8 @@ public static class GameScenes
     /// <summary>The vehicle holder first (made on the program's first frame), then the menu, unless a scene was asked for on the command line.</summary>
     static void BuildMenu()
     {
-        VehicleHolder.Build();
+        // a plain start shows the menu first and fills the holder over its frames
+        VehicleHolder.Build(spread: ThenLoad is null);
         AdsUi.AdObjects.Build();
         if (ThenLoad is int next)
         {

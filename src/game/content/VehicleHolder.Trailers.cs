@@ -5,13 +5,17 @@ namespace Gravelpeak.Content;
 
 public static partial class VehicleHolder
 {
-    static partial void BuildTrailers(GameObject holder)
+    static partial void QueueTrailers(Transform trailers, Transform seconds)
     {
-        var trailers = holder.Transform.GetChild(1);
         for (int i = 0; i < TrailerFleet.Count; i++)
-            Level.VehicleRestPose.Capture(TrailerFleet.BuildTrailer(i, trailers));
-        var seconds = holder.Transform.GetChild(2);
+        {
+            int at = i;
+            Pending.Enqueue(() => Level.VehicleRestPose.Capture(TrailerFleet.BuildTrailer(at, trailers)));
+        }
         for (int i = 0; i < TrailerFleet.SecondCount; i++)
-            Level.VehicleRestPose.Capture(TrailerFleet.BuildSecondTrailer(i, seconds));
+        {
+            int at = i;
+            Pending.Enqueue(() => Level.VehicleRestPose.Capture(TrailerFleet.BuildSecondTrailer(at, seconds)));
+        }
     }
 }

@@ -13,6 +13,9 @@ public static class GraphicsChoices
     /// <summary>Sample counts of the anti-aliasing choices, in the panel's order: what the window can give.</summary>
     public static IReadOnlyList<int> AntiSamples => QualitySettings.AntiAliasingChoices;
 
+    /// <summary>A choice's label: off, or the edge-smoothing pass the renderer draws (the window is never multisampled).</summary>
+    public static string AntiName(int samples) => samples == 0 ? "Off" : QualitySettings.AntiAliasingMethod;
+
     /// <summary>Shadow distance of the shadow choices off, low, medium, high.</summary>
     public static readonly float[] ShadowDistances = [0f, 10f, 20f, 25f];
 

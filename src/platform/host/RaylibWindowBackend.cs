@@ -37,14 +37,13 @@ public sealed partial class RaylibWindowBackend : IHostBackend
     // raylib writes a file only while this is set: its built-in screenshot key finds it clear
     static bool _writeAllowed;
 
-    /// <summary>Opens the window; check <see cref="WindowSupport.CanOpenWindow"/> first. Multisampling follows the quality level now.</summary>
+    /// <summary>Opens the window; check <see cref="WindowSupport.CanOpenWindow"/> first. The window is never multisampled: the renderer smooths edges itself when anti-aliasing is on.</summary>
     public RaylibWindowBackend(HostOptions options, bool? vsync = null, string? fontPath = null)
     {
         _vsync = vsync ?? QualitySettings.VSyncCount > 0;
         QualitySettings.VSyncCount = _vsync ? 1 : 0;
         var flags = ConfigFlags.ResizableWindow;
         if (_vsync) flags |= ConfigFlags.VSyncHint;
-        if (QualitySettings.AntiAliasing > 0) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         unsafe
         {
@@ -64,7 +63,7 @@ public sealed partial class RaylibWindowBackend : IHostBackend
         RenderSystem.Output = _renderer;
         _captureFrame = options.Screenshot is not null && options.Frames > 0 ? options.Frames : -1;
         UpdateScreen();
-        Log.Info($"window {Screen.Width}x{Screen.Height}, vsync {(_vsync ? "on" : "off")}, anti-aliasing {(QualitySettings.AntiAliasing > 0 ? "4x" : "off")}");
+        Log.Info($"window {Screen.Width}x{Screen.Height}, vsync {(_vsync ? "on" : "off")}, anti-aliasing {(QualitySettings.AntiAliasing > 0 ? QualitySettings.AntiAliasingMethod : "off")}");
     }
 
     public bool ShouldClose => Raylib.WindowShouldClose();
@@ -98,6 +97,8 @@ public sealed partial class RaylibWindowBackend : IHostBackend
     public void EndFrame()
     {
         _draw2D.ResetClips();
+        // a loading screen's frames are cheap: load one of the font's sizes the next scene may want
+        if (Runtime.Current.Scenes.LoadingInBackground) _fonts.LoadNextSize();
         if (_shotKey)
         {
             _shotKey = false;

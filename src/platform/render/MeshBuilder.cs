@@ -114,24 +114,36 @@ public static class MeshBuilder
     /// <paramref name="step"/> takes every n-th sample: a software rasteriser shades vertices on one thread, so
     /// smooth ground drawn at 2 costs a quarter of the vertices. <paramref name="progress"/> hears the share done after each chunk.
     /// </summary>
+    /// <remarks><paramref name="colorOf"/> and <paramref name="progress"/> are called from several threads at once.</remarks>
     public static List<Mesh> HeightfieldChunks(Heightfield field, int chunkCells = 64, Func<Vector3, Vector3, Color>? colorOf = null, int step = 1, Action<float>? progress = null)
     {
         chunkCells = Math.Clamp(chunkCells, 1, 254);
         step = Math.Clamp(step, 1, 64);
         colorOf ??= DefaultTerrainColor;
-        var chunks = new List<Mesh>();
         int cellsX = (field.SamplesX - 1 + step - 1) / step, cellsZ = (field.SamplesZ - 1 + step - 1) / step;
-        int total = ((cellsX + chunkCells - 1) / chunkCells) * ((cellsZ + chunkCells - 1) / chunkCells);
-        for (int cz = 0; cz < cellsZ; cz += chunkCells)
-            for (int cx = 0; cx < cellsX; cx += chunkCells)
-            {
-                chunks.Add(Chunk(field, cx, cz, Math.Min(chunkCells, cellsX - cx), Math.Min(chunkCells, cellsZ - cz), step, colorOf));
-                progress?.Invoke((float)chunks.Count / total);
-            }
-        return chunks;
+        int across = (cellsX + chunkCells - 1) / chunkCells;
+        int total = across * ((cellsZ + chunkCells - 1) / chunkCells);
+        var chunks = new Mesh[total];
+        // chunks of one size share one index list (read only): a course's ground holds hundreds of them
+        var grids = new Dictionary<(int, int), int[]>();
+        for (int c = 0; c < total; c++)
+        {
+            var size = (Math.Min(chunkCells, cellsX - c % across * chunkCells), Math.Min(chunkCells, cellsZ - c / across * chunkCells));
+            if (!grids.ContainsKey(size)) grids[size] = GridTriangles(size.Item1, size.Item2);
+        }
+        int done = 0;
+        // each chunk reads the field and writes only its own mesh: built on every core, kept in row order
+        Parallel.For(0, total, c =>
+        {
+            int cx = c % across * chunkCells, cz = c / across * chunkCells;
+            int w = Math.Min(chunkCells, cellsX - cx), d = Math.Min(chunkCells, cellsZ - cz);
+            chunks[c] = Chunk(field, cx, cz, w, d, step, colorOf, grids[(w, d)]);
+            progress?.Invoke((float)Interlocked.Increment(ref done) / total);
+        });
+        return [.. chunks];
     }
 
-    static Mesh Chunk(Heightfield f, int x0, int z0, int w, int d, int step, Func<Vector3, Vector3, Color> colorOf)
+    static Mesh Chunk(Heightfield f, int x0, int z0, int w, int d, int step, Func<Vector3, Vector3, Color> colorOf, int[] triangles)
     {
         int row = w + 1, count = row * (d + 1);
         var v = new Vector3[count]; var n = new Vector3[count]; var c = new Color[count]; var uv = new Vector2[count];
@@ -147,6 +159,15 @@ public static class MeshBuilder
                 c[k] = colorOf(v[k], normal);
                 uv[k] = new Vector2(gi * 0.25f, gj * 0.25f);
             }
+        var mesh = new Mesh { Name = $"terrain {x0 * step},{z0 * step}" };
+        mesh.Vertices = v; mesh.Normals = n; mesh.Colors = c; mesh.UV = uv; mesh.Triangles = triangles;
+        return mesh;
+    }
+
+    /// <summary>The triangles of a grid of w by d cells, rows of w + 1 vertices.</summary>
+    static int[] GridTriangles(int w, int d)
+    {
+        int row = w + 1;
         var t = new int[w * d * 6];
         int o = 0;
         for (int j = 0; j < d; j++)
@@ -157,9 +178,7 @@ public static class MeshBuilder
                 t[o++] = a; t[o++] = b; t[o++] = b + 1;
                 t[o++] = a; t[o++] = b + 1; t[o++] = a + 1;
             }
-        var mesh = new Mesh { Name = $"terrain {x0 * step},{z0 * step}" };
-        mesh.Vertices = v; mesh.Normals = n; mesh.Colors = c; mesh.UV = uv; mesh.Triangles = t;
-        return mesh;
+        return t;
     }
 
     /// <summary>

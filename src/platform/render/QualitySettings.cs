@@ -35,10 +35,17 @@ public static class QualitySettings
         set => State.ShadowDistance = RenderEnvironment.Finite(value, 0f, 500f, "shadow distance", State.ShadowDistance);
     }
 
-    /// <summary>The sample counts the window can give: off or 4x (its multisampling hint has one level).</summary>
+    /// <summary>
+    /// The anti-aliasing values: off, or on (stored as 4, the sample count older profiles saved). On is a
+    /// post-process pass over the 3D scene, not multisampling: on a software rasteriser 4x multisampling
+    /// doubled the frame.
+    /// </summary>
     public static readonly IReadOnlyList<int> AntiAliasingChoices = [0, 4];
 
-    /// <summary>Multisample count: 0, or 4 for any count of 2 or more (what the window gives). The window takes it when it opens.</summary>
+    /// <summary>What anti-aliasing on does, as the settings name it.</summary>
+    public const string AntiAliasingMethod = "FXAA";
+
+    /// <summary>0 off, or 4 (for any value of 2 or more): the edge-smoothing pass, from the next frame drawn.</summary>
     public static int AntiAliasing
     {
         get => State.AntiAliasing;

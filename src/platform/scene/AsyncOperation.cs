@@ -19,7 +19,12 @@ public sealed class AsyncOperation
     {
         Definition = def;
         if (def.Prepare is not { } prepare) return;
-        object? Run() => prepare(p => Volatile.Write(ref _reported, Math.Clamp(p, 0f, 1f)));
+        // a preparation working on several threads may report out of order: the bar only moves forwards
+        object? Run() => prepare(p =>
+        {
+            float v = Math.Clamp(p, 0f, 1f), seen;
+            while ((seen = Volatile.Read(ref _reported)) < v && Interlocked.CompareExchange(ref _reported, v, seen) != seen) { }
+        });
         if (onWorker) { _task = Task.Run(Run); return; }
         try { _task = Task.FromResult(Run()); }
         catch (Exception e) { _task = Task.FromException<object?>(e); }

@@ -19,6 +19,9 @@ public sealed class SceneRegistry
 
     public GameScene ActiveScene { get; private set; } = new(-2, "");
 
+    /// <summary>A background load is under way: the window spends some of those frames on first-use work of the scene to come.</summary>
+    public bool LoadingInBackground => _background.Count > 0;
+
     /// <summary>The scene whose builder is running, so its objects belong to it.</summary>
     internal GameScene? BuildingScene { get; private set; }
 

@@ -1,4 +1,5 @@
 using Gravelpeak.Content;
+using Gravelpeak.Content.Trucks;
 using Gravelpeak.Menu;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
@@ -18,6 +19,27 @@ public class MainMenuSceneTests
         Assert.NotNull(VehicleHolder.Existing);
         Assert.NotNull(h.FindComponent<mainMenu1>());
         Assert.Equal(35, h.FindComponent<mainMenu1>()!.level_button.Count);
+        Assert.Equal(0, h.Runtime.CallbackErrors);
+    }
+
+    [Fact]
+    public void The_holder_fills_over_the_menu_frames_and_a_course_finds_it_whole()
+    {
+        var h = GameHarness.Game();
+        ProfileDefaults.WriteFirstStart(1);
+        h.LoadScene(0).StepFrames(1);
+        var holder = VehicleHolder.Existing!.Transform;
+        int Vehicles() => holder.GetChild(0).ChildCount + holder.GetChild(1).ChildCount + holder.GetChild(2).ChildCount;
+        int early = Vehicles();
+        Assert.True(VehicleHolder.Filling);
+        h.StepFrames(3);
+        Assert.True(Vehicles() > early, "the holder stopped filling");
+
+        h.LoadScene(1).StepFrames(1);
+        Assert.False(VehicleHolder.Filling);
+        Assert.Equal(Fleet.SpawnCount, holder.GetChild(0).ChildCount);
+        Assert.Equal(Gravelpeak.Content.Trailers.TrailerFleet.Count, holder.GetChild(1).ChildCount);
+        Assert.NotNull(h.FindComponent<Gravelpeak.Level.sahne_ayarlar>()!.arac_noktalar);
         Assert.Equal(0, h.Runtime.CallbackErrors);
     }
 

@@ -82,8 +82,8 @@ public class SettingsMenuTests
         Assert.Equal(3, Shown(m.kontrol_obje_golge));
         m.golge_ayar(7);
         Assert.Equal(3, Shown(m.kontrol_obje_golge));
-        // anti-aliasing offers what the window gives: off and 4x, and level 2 gives none
-        Assert.Equal(["Off", "4x"], Enumerable.Range(0, m.kontrol_obje_anti!.Transform.ChildCount).Select(c => m.kontrol_obje_anti.Transform.GetChild(c).GameObject.Name));
+        // anti-aliasing is off or the edge-smoothing pass, and level 2 gives none
+        Assert.Equal(["Off", "FXAA"], Enumerable.Range(0, m.kontrol_obje_anti!.Transform.ChildCount).Select(c => m.kontrol_obje_anti.Transform.GetChild(c).GameObject.Name));
         Assert.Equal(0, Shown(m.kontrol_obje_anti));
         rig.Press("anti previous");
         Assert.Equal(1, Shown(m.kontrol_obje_anti));

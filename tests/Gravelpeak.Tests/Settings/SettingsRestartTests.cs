@@ -172,7 +172,7 @@ public class SettingsRestartTests
         Assert.Equal(4, QualitySettings.AntiAliasing);
         rig.Menu.Advancced();
         Assert.Equal("1", Shown(rig.Menu.kontrol_obje_anti));
-        Assert.Equal("4x", rig.Menu.kontrol_obje_anti!.Transform.GetChild(1).GameObject.GetComponent<Text>()!.Content);
+        Assert.Equal("FXAA", rig.Menu.kontrol_obje_anti!.Transform.GetChild(1).GameObject.GetComponent<Text>()!.Content);
         // saving again stores what the window gives
         rig.Press("save");
         Assert.Equal(4, PlayerPrefs.GetInt(ProfileKeys.anti));

@@ -40,7 +40,7 @@ internal sealed class WinchRig
     public Agac_SON Plant(float x, float z)
     {
         var at = new Vector3(x, Course.Field.HeightAt(x, z) - 0.15f, z);
-        return AnchorTree.Build(Trees, Trees.ChildCount, at, Quaternion.Identity, 1f, _mesh, _mesh, _material);
+        return AnchorTree.Build(Trees, $"Tree {Trees.ChildCount + 1:00}", at, Quaternion.Identity, 1f, _mesh, _mesh, _material);
     }
 
     /// <summary>A heavy body floating 1.5 m over the ground, on the vehicles' layer, with the winch point as child 2.</summary>

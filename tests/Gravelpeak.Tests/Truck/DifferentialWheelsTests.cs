@@ -28,6 +28,8 @@ public class DifferentialWheelsTests(ITestOutputHelper output)
     public void Every_holder_truck_keeps_its_right_wheels_in_the_first_half_and_the_front_pair_as_the_reference()
     {
         Menu();
+        // the menu fills the holder over its frames
+        VehicleHolder.Complete();
         var trucks = VehicleHolder.Existing!.Transform.GetChild(0);
         Assert.Equal(Fleet.SpawnCount, trucks.ChildCount);
         for (int s = 0; s < trucks.ChildCount; s++)

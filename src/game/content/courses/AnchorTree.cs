@@ -32,9 +32,9 @@ internal static class AnchorTree
     public const float TrunkClearance = 0.5f;
     public const float RopeHeight = 1.4f, IconHeight = 4.2f;
 
-    public static Agac_SON Build(Transform parent, int index, Vector3 at, Quaternion rotation, float scale, Mesh tree, Mesh foot, Material material)
+    public static Agac_SON Build(Transform parent, string name, Vector3 at, Quaternion rotation, float scale, Mesh tree, Mesh foot, Material material)
     {
-        var go = new GameObject($"Tree {index + 1:00}", parent);
+        var go = new GameObject(name, parent);
         go.Transform.SetPositionAndRotation(at, rotation);
 
         var live = Part(go, "Live", tree, scale, material);
@@ -50,7 +50,7 @@ internal static class AnchorTree
         Part(go, "Foot", foot, scale, material);
 
         var anchor = go.AddComponent<Agac_SON>();
-        anchor.deger = index;
+        anchor.deger = parent.ChildCount - 1;
         anchor._sayi = CheckSeconds;
         anchor.RopeHeight = RopeHeight;
         anchor.IconHeight = IconHeight * scale;

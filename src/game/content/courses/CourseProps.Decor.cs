@@ -22,7 +22,8 @@ internal sealed partial class CourseProps
     readonly Mesh _block = MeshBuilder.Box(Vector3.One);
     readonly Mesh _bale = MeshBuilder.Cylinder(0.75f, 1.2f, 10, Vector3.UnitX);
     readonly Mesh _pole = MeshBuilder.Cylinder(0.05f, 1f, 5);
-    GameObject? _decorSolids;
+    readonly List<PropSolid> _decorSolids = new();
+    readonly List<Mesh> _decorTiles = new(), _pondTiles = new();
 
     float Next(float from, float to) => from + (float)_rng.NextDouble() * (to - from);
 
@@ -30,43 +31,34 @@ internal sealed partial class CourseProps
 
     Color Shade(Color c, float from, float to) => (c * Next(from, to)) with { A = 1f };
 
-    void Decor(PhysicMaterial stone)
+    void PlanDecor()
     {
-        _decorSolids = new GameObject("Decor colliders");
         foreach (var (kind, count) in _look.Props)
             for (int placed = 0, tries = 0; placed < count && tries < count * 20; tries++)
-                if (Prop(kind, placed, count, stone)) placed++;
-        Merge("Decor", _decor, Material);
-        Merge("Ponds", _ponds, new Material(_palette.Water) { Name = "pond water" });
+                if (Prop(kind, placed, count)) placed++;
+        _decorTiles.AddRange(Tiles(_decor, "decor"));
+        _pondTiles.AddRange(Tiles(_ponds, "ponds"));
     }
 
-    void Merge(string name, List<(Vector3 at, Mesh mesh, Matrix4x4 place, Color colour)> parts, Material material)
+    void PlaceDecor(PhysicMaterial stone)
     {
-        if (parts.Count == 0) return;
-        var root = new GameObject(name);
-        foreach (var tile in parts.GroupBy(q => ((int)(q.at.X / TileSize), (int)(q.at.Z / TileSize))))
-            foreach (var mesh in MeshBuilder.Combine(tile.Select(q => (q.mesh, q.place, q.colour)), $"{name.ToLowerInvariant()} {tile.Key}"))
-            {
-                var go = new GameObject(mesh.Name, root.Transform);
-                go.AddComponent<MeshFilter>().Mesh = mesh;
-                var r = go.AddComponent<MeshRenderer>();
-                r.SharedMaterial = material;
-                r.CastShadows = false;
-            }
+        MakeSolids("Decor colliders", _decorSolids, stone);
+        MakeTiles("Decor", _decorTiles, Material, castShadows: false);
+        if (_pondTiles.Count > 0) MakeTiles("Ponds", _pondTiles, new Material(_palette.Water) { Name = "pond water" }, castShadows: false);
     }
 
-    bool Prop(PropKind kind, int index, int count, PhysicMaterial stone) => kind switch
+    bool Prop(PropKind kind, int index, int count) => kind switch
     {
         PropKind.HayBales => HayBales(),
         PropKind.Bushes => Bush(),
         PropKind.MarkerPoles => MarkerPole(index, count),
         PropKind.Cliffs => Cliff(),
-        PropKind.Crags => Crag(stone),
+        PropKind.Crags => Crag(),
         PropKind.Reeds => RiverReeds(),
         PropKind.Ponds => Pond(frozen: false),
         PropKind.FrozenPonds => Pond(frozen: true),
         PropKind.SnowBanks => SnowBank(),
-        PropKind.Outcrops => Outcrop(stone),
+        PropKind.Outcrops => Outcrop(),
         PropKind.Cairns => Cairn(index, count),
         PropKind.IceFloes => IceFloe(),
         _ => false,
@@ -92,16 +84,7 @@ internal sealed partial class CourseProps
         return p;
     }
 
-    void Solid(Vector3 at, float radius, float height, PhysicMaterial stone)
-    {
-        var go = new GameObject("Rock", _decorSolids!.Transform) { Layer = GroundLayer };
-        go.Transform.Position = at;
-        var c = go.AddComponent<CylinderCollider>();
-        c.Radius = radius;
-        c.Height = height;
-        c.Center = new Vector3(0f, height * 0.5f, 0f);
-        c.Material = stone;
-    }
+    void Solid(Vector3 at, float radius, float height) => _decorSolids.Add(new PropSolid("Rock", at, Cylinder: true, radius, height, Rock: true));
 
     bool HayBales()
     {
@@ -178,14 +161,14 @@ internal sealed partial class CourseProps
     }
 
     /// <summary>A dark spire of rock standing out of the slope.</summary>
-    bool Crag(PhysicMaterial stone)
+    bool Crag()
     {
         if (Spot(14f, 100f, 0.5f) is not var (p, d)) return false;
         float r = Next(0.9f, 1.8f), h = r * Next(2.5f, 4.2f);
         var at = OnGround(p, -0.6f);
         var place = Matrix4x4.CreateScale(r, h * 0.5f, r * 0.85f) * Matrix4x4.CreateRotationZ(Next(-0.12f, 0.12f)) * Matrix4x4.CreateRotationY(Next(0f, MathF.Tau)) * Matrix4x4.CreateTranslation(at + new Vector3(0f, h * 0.45f, 0f));
         _decor.Add((at, Boulder, place, Shade(_palette.Rock, 0.8f, 1.1f)));
-        if (d < SolidReach && OutsideEdge(p) - r >= SolidClearance) Solid(at, r * 0.8f, h * 0.9f, stone);
+        if (d < SolidReach && OutsideEdge(p) - r >= SolidClearance) Solid(at, r * 0.8f, h * 0.9f);
         return true;
     }
 
@@ -269,7 +252,7 @@ internal sealed partial class CourseProps
     }
 
     /// <summary>A tor: a heap of big boulders on the open hillside.</summary>
-    bool Outcrop(PhysicMaterial stone)
+    bool Outcrop()
     {
         if (Spot(16f, 110f, 0.7f) is not var (p, d)) return false;
         int n = _rng.Next(3, 6);
@@ -280,7 +263,7 @@ internal sealed partial class CourseProps
             var at = OnGround(q, i == 0 ? r * 0.1f : -r * 0.3f);
             var colour = Color.Lerp(_palette.Boulder, _palette.Rock, Next(0f, 1f));
             _decor.Add((at, Boulder, Place(new Vector3(r * Next(1f, 1.4f), r * Next(0.7f, 1f), r), Next(0f, MathF.Tau), at), Shade(colour, 0.85f, 1.1f)));
-            if (d < SolidReach && OutsideEdge(q) - r * 1.4f >= SolidClearance) Solid(at - new Vector3(0f, r, 0f), r * 0.85f, r * 1.8f, stone);
+            if (d < SolidReach && OutsideEdge(q) - r * 1.4f >= SolidClearance) Solid(at - new Vector3(0f, r, 0f), r * 0.85f, r * 1.8f);
         }
         return true;
     }

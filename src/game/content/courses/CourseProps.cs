@@ -10,6 +10,8 @@ namespace Gravelpeak.Content.Courses;
 /// Trees and rocks. The winch-anchor trees stand along the track as objects of their own under "Trees"
 /// (<see cref="AnchorTree"/>). The scenery is merged into one mesh per square
 /// of the map, with trunk and rock colliders only near the track.
+/// <see cref="Plan"/> works out every place, mesh and collider as data (off the main thread while the course
+/// loads); <see cref="PlaceAnchorTrees"/> and <see cref="PlaceScenery"/> then only make the objects.
 /// </summary>
 internal sealed partial class CourseProps
 {
@@ -23,8 +25,15 @@ internal sealed partial class CourseProps
     readonly CourseLook _look;
     readonly Random _rng;
 
-    public CourseProps(CourseTerrain terrain)
+    readonly List<AnchorTreeSpot> _anchors = new();
+    readonly List<PropSolid> _sceneSolids = new();
+    readonly List<Mesh> _sceneryTiles = new();
+    Mesh _treeFoot = null!;
+
+    /// <param name="quality">The quality level the scenery is for (the lowest plants plainer trees).</param>
+    public CourseProps(CourseTerrain terrain, int quality)
     {
+        Quality = quality;
         _terrain = terrain;
         _layout = terrain.Layout;
         _look = CourseLooks.Of(_layout.Design);
@@ -32,8 +41,19 @@ internal sealed partial class CourseProps
         _rng = new Random(_layout.Design.Seed * 17 + 3);
         Tree = TreeMesh(_palette, _look.Trees);
         // Low draws a plainer tree with the same outline, so the course keeps its trees
-        SceneryTree = QualitySettings.GetQualityLevel() == 0 ? PlainTreeMesh(_palette, _layout.Design.Snow) : Tree;
+        SceneryTree = Quality == 0 ? PlainTreeMesh(_palette, _layout.Design.Snow) : Tree;
         Boulder = BoulderMesh();
+    }
+
+    /// <summary>The quality level the scenery was planned for: its trees depend on it.</summary>
+    public int Quality { get; }
+
+    /// <summary>Plans the anchor trees, the scenery and the look's props, in the order their shared generator runs.</summary>
+    public CourseProps Plan()
+    {
+        PlanAnchorTrees();
+        PlanScenery();
+        return this;
     }
 
     public Mesh Tree { get; }
@@ -141,10 +161,9 @@ internal sealed partial class CourseProps
     }
 
     /// <summary>The winch-anchor trees, every few tens of metres along the track, alternating sides.</summary>
-    public GameObject AnchorTrees()
+    void PlanAnchorTrees()
     {
-        var root = new GameObject("Trees");
-        var roots = MeshBuilder.Combine([(MeshBuilder.Cone(1.3f, 0.45f, 10), Matrix4x4.Identity, _layout.Design.Snow ? _palette.Crown : _palette.Slope)], "tree foot")[0];
+        _treeFoot = MeshBuilder.Combine([(MeshBuilder.Cone(1.3f, 0.45f, 10), Matrix4x4.Identity, _layout.Design.Snow ? _palette.Crown : _palette.Slope)], "tree foot")[0];
         int wanted = _layout.Design.AnchorTrees;
         float spacing = (_layout.Length - 140f) / wanted;
         int side = 1;
@@ -159,21 +178,28 @@ internal sealed partial class CourseProps
                 var p = _layout.Track.PointAt(s) + _layout.Track.LeftAt(s) * side * (hw + 6f + (float)_rng.NextDouble() * 5f);
                 if (!Clear(p, 4f, 0.82f)) continue;
                 var at = new Vector3(p.X, _terrain.GroundAt(p.X, p.Y) - 0.15f, p.Y);
-                var rotation = Rotations.Euler(0f, (float)_rng.NextDouble() * 360f, 0f);
+                var turn = Rotations.Euler(0f, (float)_rng.NextDouble() * 360f, 0f);
                 float scale = (0.9f + (float)_rng.NextDouble() * 0.35f) * _look.TreeScale;
-                AnchorTree.Build(root.Transform, root.Transform.ChildCount, at, rotation, scale, Tree, roots, Material);
+                _anchors.Add(new AnchorTreeSpot($"Tree {t + 1:00}", at, turn, scale));
                 side = -side;
                 break;
             }
         }
+    }
+
+    public GameObject PlaceAnchorTrees()
+    {
+        var root = new GameObject("Trees");
+        foreach (var spot in _anchors)
+            AnchorTree.Build(root.Transform, spot.Name, spot.At, spot.Rotation, spot.Scale, Tree, _treeFoot, Material);
         return root;
     }
 
     /// <summary>Scenery trees and rocks in the country the track runs through, then the course's own props.</summary>
-    public void Scenery(PhysicMaterial stone)
+    void PlanScenery()
     {
         var looks = new List<(Vector3 at, Mesh mesh, Matrix4x4 place, Color colour)>();
-        var solids = new GameObject("Scenery colliders");
+        var solids = _sceneSolids;
         int rocks = 0;
         int wantTrees = (int)(_layout.Design.ScenicTrees * _look.TreeShare), wantRocks = (int)(_layout.Design.ScenicRocks * _look.RockShare);
         PlantTrees(_rng, wantTrees, 14f, 120f, looks, solids);
@@ -185,30 +211,73 @@ internal sealed partial class CourseProps
             var at = new Vector3(p.X, _terrain.GroundAt(p.X, p.Y) - r * 0.35f, p.Y);
             float shade = 0.85f + (float)_rng.NextDouble() * 0.25f;
             looks.Add((at, Boulder, Matrix4x4.CreateScale(r * 1.2f, r * 0.8f, r) * Matrix4x4.CreateRotationY((float)_rng.NextDouble() * MathF.Tau) * Matrix4x4.CreateTranslation(at), (_palette.Boulder * shade) with { A = 1f }));
-            if (d < SolidReach)
-            {
-                var go = new GameObject("Rock", solids.Transform) { Layer = GroundLayer };
-                go.Transform.Position = at;
-                var c = go.AddComponent<SphereCollider>();
-                c.Radius = r * 0.85f;
-                c.Material = stone;
-            }
+            if (d < SolidReach) solids.Add(new PropSolid("Rock", at, Cylinder: false, r * 0.85f, 0f, Rock: true));
         }
         // a generator of their own: the trees and rocks further out stand where they always stood
         PlantTrees(new Random(_layout.Design.Seed * 29 + 11), _layout.Design.RoadsideTrees, 8f, 35f, looks, solids);
-        var root = new GameObject("Scenery");
-        foreach (var tile in looks.GroupBy(q => ((int)(q.at.X / TileSize), (int)(q.at.Z / TileSize))))
-            foreach (var mesh in MeshBuilder.Combine(tile.Select(q => (q.mesh, q.place, q.colour)), $"scenery {tile.Key}"))
+        _sceneryTiles.AddRange(Tiles(looks, "scenery"));
+        PlanDecor();
+    }
+
+    /// <summary>The scenery's colliders and merged meshes, then the look's props, as objects.</summary>
+    public void PlaceScenery(PhysicMaterial stone)
+    {
+        MakeSolids("Scenery colliders", _sceneSolids, stone);
+        MakeTiles("Scenery", _sceneryTiles, Material, castShadows: true);
+        PlaceDecor(stone);
+    }
+
+    /// <summary>The parts merged into one mesh (or a few) per square of the map.</summary>
+    static IEnumerable<Mesh> Tiles(List<(Vector3 at, Mesh mesh, Matrix4x4 place, Color colour)> parts, string name)
+    {
+        foreach (var tile in parts.GroupBy(q => ((int)(q.at.X / TileSize), (int)(q.at.Z / TileSize))))
+            foreach (var mesh in MeshBuilder.Combine(tile.Select(q => (q.mesh, q.place, q.colour)), $"{name} {tile.Key}"))
+                yield return mesh;
+    }
+
+    static void MakeTiles(string name, List<Mesh> tiles, Material material, bool castShadows)
+    {
+        if (tiles.Count == 0) return;
+        var root = new GameObject(name);
+        foreach (var mesh in tiles)
+        {
+            var go = new GameObject(mesh.Name, root.Transform);
+            go.AddComponent<MeshFilter>().Mesh = mesh;
+            var r = go.AddComponent<MeshRenderer>();
+            r.SharedMaterial = material;
+            r.CastShadows = castShadows;
+        }
+    }
+
+    static void MakeSolids(string name, List<PropSolid> solids, PhysicMaterial stone)
+    {
+        var root = new GameObject(name);
+        foreach (var s in solids)
+        {
+            var go = new GameObject(s.Name, root.Transform);
+            if (s.Rock) go.Layer = GroundLayer;
+            go.Transform.Position = s.At;
+            Collider c;
+            if (s.Cylinder)
             {
-                var go = new GameObject(mesh.Name, root.Transform);
-                go.AddComponent<MeshFilter>().Mesh = mesh;
-                go.AddComponent<MeshRenderer>().SharedMaterial = Material;
+                var cylinder = go.AddComponent<CylinderCollider>();
+                cylinder.Radius = s.Radius;
+                cylinder.Height = s.Height;
+                cylinder.Center = new Vector3(0f, s.Height * 0.5f, 0f);
+                c = cylinder;
             }
-        Decor(stone);
+            else
+            {
+                var sphere = go.AddComponent<SphereCollider>();
+                sphere.Radius = s.Radius;
+                c = sphere;
+            }
+            if (s.Rock) c.Material = stone;
+        }
     }
 
     /// <summary>Up to <paramref name="count"/> trees between two distances from the track's edge, with trunks where a truck can reach them.</summary>
-    void PlantTrees(Random rng, int count, float near, float far, List<(Vector3 at, Mesh mesh, Matrix4x4 place, Color colour)> looks, GameObject solids)
+    void PlantTrees(Random rng, int count, float near, float far, List<(Vector3 at, Mesh mesh, Matrix4x4 place, Color colour)> looks, List<PropSolid> solids)
     {
         int trees = 0;
         for (int tries = 0; trees < count && tries < count * 20; tries++)
@@ -219,13 +288,7 @@ internal sealed partial class CourseProps
             var at = new Vector3(p.X, _terrain.GroundAt(p.X, p.Y) - 0.2f, p.Y);
             ScenicTrees.Add(at);
             looks.Add((at, SceneryTree, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY((float)rng.NextDouble() * MathF.Tau) * Matrix4x4.CreateTranslation(at), Color.White));
-            if (d >= SolidReach) continue;
-            var go = new GameObject("Trunk", solids.Transform);
-            go.Transform.Position = at;
-            var c = go.AddComponent<CylinderCollider>();
-            c.Radius = 0.3f * scale;
-            c.Height = 4f;
-            c.Center = new Vector3(0f, 2f, 0f);
+            if (d < SolidReach) solids.Add(new PropSolid("Trunk", at, Cylinder: true, 0.3f * scale, 4f, Rock: false));
         }
     }
 

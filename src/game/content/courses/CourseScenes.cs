@@ -31,9 +31,12 @@ public static class CourseScenes
     public static object? Prepare(int buildIndex, Action<float> progress)
     {
         if (CourseDesigns.Find(buildIndex) is not { } design) return null;
-        if (Volatile.Read(ref _kept) is { } kept && kept.Design == design) { progress(1f); return kept; }
+        if (Volatile.Read(ref _kept) is { } kept && Fits(kept, design)) { progress(1f); return kept; }
         return CoursePlan.Make(design, progress);
     }
+
+    /// <summary>A plan made for this course at the quality now set (the lowest plants plainer trees).</summary>
+    static bool Fits(CoursePlan plan, CourseDesign design) => plan.Design == design && plan.Props.Quality == QualitySettings.GetQualityLevel();
 
     /// <summary>Drops the kept plan once a scene other than its course or the loading screen is up.</summary>
     public static void SceneLoaded(int buildIndex)
@@ -45,8 +48,10 @@ public static class CourseScenes
     public static void Build(int buildIndex, object? prepared = null)
     {
         if (CourseDesigns.Find(buildIndex) is not { } design) { Log.Error($"no course with build index {buildIndex}"); return; }
-        var plan = prepared is CoursePlan p && p.Design == design ? p
-            : _kept is { } kept && kept.Design == design ? kept
+        // the level's set-up reads the holder's trailers while the course is built
+        VehicleHolder.Complete();
+        var plan = prepared is CoursePlan p && Fits(p, design) ? p
+            : _kept is { } kept && Fits(kept, design) ? kept
             : CoursePlan.Make(design);
         Volatile.Write(ref _kept, plan);
         var layout = plan.Layout;
@@ -67,10 +72,10 @@ public static class CourseScenes
         CourseBridges.Build(layout, wood, fail);
         CourseHazards.Drops(layout, fail);
         CourseHazards.Slicks(layout, slick);
-        var props = new CourseProps(terrain);
+        var props = plan.Props;
         CourseHazards.Rocks(layout, stone, props.Boulder, props.Material);
-        var trees = props.AnchorTrees();
-        props.Scenery(stone);
+        var trees = props.PlaceAnchorTrees();
+        props.PlaceScenery(stone);
         var gates = CourseGates.Build(layout);
 
         var camera = MainCamera(gates, [ground, wood]);

@@ -16,20 +16,38 @@ public sealed class CourseTerrain
     public required CourseLayout Layout { get; init; }
     public required Heightfield Field { get; init; }
     public required NearestMap TrackMap { get; init; }
-    public required NearestMap[] RiverMaps { get; init; }
-    public required NearestMap[] GorgeMaps { get; init; }
+    /// <summary>The rivers' and gorges' maps: the ground's colours and the props are planned from them, then they go.</summary>
+    public NearestMap[] RiverMaps { get; private set; } = [];
+    public NearestMap[] GorgeMaps { get; private set; } = [];
 
+    /// <summary>Lets the rivers' and gorges' maps go (megabytes each) once the plan no longer reads them.</summary>
+    internal void ForgetPlanningMaps() => (RiverMaps, GorgeMaps) = ([], []);
+
+    /// <remarks>
+    /// The rows and the nearest-line maps (which depend on the lines alone, not on the heights) are worked out
+    /// on every core; the cuts still follow each other in the same order, so the ground comes out the same.
+    /// </remarks>
     public static CourseTerrain Build(CourseLayout layout)
     {
         var field = new Heightfield(Samples, Samples, Cell);
         var h = field.Heights;
-        for (int j = 0; j < Samples; j++)
-            for (int i = 0; i < Samples; i++)
-                h[j * Samples + i] = layout.Ground.HeightAt(i * Cell, j * Cell);
+        var rivers = new NearestMap[layout.Rivers.Count];
+        var gorges = new NearestMap[layout.Gorges.Count];
+        NearestMap track = null!;
+        var maps = new List<Action>
+        {
+            () => Parallel.For(0, Samples, j =>
+            {
+                for (int i = 0; i < Samples; i++) h[j * Samples + i] = layout.Ground.HeightAt(i * Cell, j * Cell);
+            }),
+            () => track = new NearestMap(field, layout.Track, TrackReach),
+        };
+        for (int r = 0; r < rivers.Length; r++) { int at = r; maps.Add(() => rivers[at] = new NearestMap(field, layout.Rivers[at].Line, RiverReach)); }
+        for (int g = 0; g < gorges.Length; g++) { int at = g; maps.Add(() => gorges[at] = new NearestMap(field, layout.Gorges[at].Line, GorgeReach(layout.Gorges[at]))); }
+        Parallel.Invoke([.. maps]);
 
-        var rivers = layout.Rivers.Select(r => CutRiver(field, r)).ToArray();
-        var gorges = layout.Gorges.Select(g => CutGorge(field, g)).ToArray();
-        var track = new NearestMap(field, layout.Track, TrackReach);
+        for (int r = 0; r < rivers.Length; r++) CutRiver(field, layout.Rivers[r], rivers[r]);
+        for (int g = 0; g < gorges.Length; g++) CutGorge(field, layout.Gorges[g], gorges[g]);
         var relax = CarveTrack(field, layout, track);
         foreach (var m in rivers.Concat(gorges))
             for (int k = 0; k < h.Length; k++)
@@ -40,38 +58,46 @@ public sealed class CourseTerrain
     }
 
     /// <summary>The river bed: a deep channel, banks rising above the water, then back into the hills.</summary>
-    static NearestMap CutRiver(Heightfield field, RiverLayout river)
+    static void CutRiver(Heightfield field, RiverLayout river, NearestMap map)
     {
-        var map = new NearestMap(field, river.Line, RiverReach);
         var h = field.Heights;
-        for (int k = 0; k < h.Length; k++)
+        Rows(field, k =>
         {
             float d = map.Distance[k];
-            if (d >= RiverReach) continue;
+            if (d >= RiverReach) return;
             float w = river.WaterAt(map.Along[k]);
             float crest = w + 0.6f;
             h[k] = d <= RiverBankHalfWidth
                 ? w - RiverDepth + (crest - (w - RiverDepth)) * CourseMath.SmoothStep(ChannelHalfWidth, RiverBankHalfWidth, d)
                 : crest + (h[k] - crest) * CourseMath.SmoothStep(RiverBankHalfWidth, RiverReach, d);
-        }
-        return map;
+        });
+    }
+
+    static float GorgeReach(GorgeLayout gorge) => gorge.Span * 0.5f + 3f;
+
+    /// <summary>Runs a per-sample step that reads and writes only its own sample, a row of the field per work item.</summary>
+    static void Rows(Heightfield field, Action<int> sample)
+    {
+        int n = field.SamplesX;
+        Parallel.For(0, field.SamplesZ, j =>
+        {
+            for (int k = j * n, end = k + n; k < end; k++) sample(k);
+        });
     }
 
     /// <summary>A steep-walled gorge under the bridge, shallower towards its ends.</summary>
-    static NearestMap CutGorge(Heightfield field, GorgeLayout gorge)
+    static void CutGorge(Heightfield field, GorgeLayout gorge, NearestMap map)
     {
         float wall = gorge.Span * 0.5f + 1f, floorHalf = gorge.Span * 0.5f - 2f;
-        var map = new NearestMap(field, gorge.Line, wall + 2f);
         var h = field.Heights;
-        for (int k = 0; k < h.Length; k++)
+        Rows(field, k =>
         {
             float d = map.Distance[k];
-            if (d > wall) continue;
+            if (d > wall) return;
             float floor = gorge.Deck - gorge.DepthAt(map.Along[k]);
             float target = floor + (h[k] - floor) * CourseMath.SmoothStep(floorHalf, wall, d);
             h[k] = MathF.Min(h[k], target);
-        }
-        return map;
+        });
     }
 
     /// <summary>Carves the track; returns the samples of the plain banks, which are smoothed afterwards.</summary>
@@ -79,12 +105,12 @@ public sealed class CourseTerrain
     {
         var h = field.Heights;
         var relax = new bool[h.Length];
-        for (int k = 0; k < h.Length; k++)
+        Rows(field, k =>
         {
             float d = map.Distance[k];
-            if (d >= TrackReach) continue;
+            if (d >= TrackReach) return;
             float s = map.Along[k];
-            if (layout.GapAt(s) is not null) continue;
+            if (layout.GapAt(s) is not null) return;
             float hw = layout.HalfWidthAt(s), top = layout.HeightAt(s), edge = hw + 0.5f;
             float drop = layout.DropAt(s, map.Side[k]);
             if (drop > 0.01f && d > hw - 1f)
@@ -94,12 +120,12 @@ public sealed class CourseTerrain
                 h[k] = MathF.Min(h[k], low) + (h[k] - MathF.Min(h[k], low)) * CourseMath.SmoothStep(edge + DropFace, edge + 30f, d);
                 // the face itself is smoothed too, or the grid shows along it as teeth
                 relax[k] = d > edge;
-                continue;
+                return;
             }
-            if (d <= edge) { h[k] = top; continue; }
+            if (d <= edge) { h[k] = top; return; }
             h[k] = top + (h[k] - top) * CourseMath.SmoothStep(edge, edge + BankWidth, d);
             relax[k] = d < edge + BankWidth + 4f;
-        }
+        });
         return relax;
     }
 
@@ -111,12 +137,14 @@ public sealed class CourseTerrain
         int n = field.SamplesX;
         for (int it = 0; it < iterations; it++)
         {
-            for (int j = 1; j < field.SamplesZ - 1; j++)
+            Parallel.For(1, field.SamplesZ - 1, j =>
+            {
                 for (int i = 1; i < n - 1; i++)
                 {
                     int k = j * n + i;
                     if (mask[k]) next[k] = (h[k] * 2f + h[k - 1] + h[k + 1] + h[k - n] + h[k + n]) / 6f;
                 }
+            });
             Array.Copy(next, h, h.Length);
         }
     }

@@ -86,6 +86,7 @@ public static partial class LevelScene
     /// <summary>Every cargo piece in the holder's trailers and second trailers counts and keeps its place in the stack.</summary>
     static void AddCargoComponents()
     {
+        VehicleHolder.Complete();
         if (GameObject.Find("Singleton") is not { } holder) return;
         for (int g = 1; g <= 2 && g < holder.Transform.ChildCount; g++)
             foreach (var trailerRoot in holder.Transform.GetChild(g).Children)

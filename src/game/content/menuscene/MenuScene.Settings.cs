@@ -111,7 +111,7 @@ public static partial class MenuScene
         desk.VolumeText = Place(UIFactory.CreateText(panel, "volume value", "100 %", 30, TextAnchor.MiddleRight, Color.White), TopLeft, new Vector2(x + 420f, RowY(3)), new Vector2(100f, 70f));
 
         Place(UIFactory.CreateText(panel, "desktop note",
-            "F11 also switches fullscreen. The window size is used while windowed. Anti-aliasing takes effect at the next start.",
+            "F11 also switches fullscreen. The window size is used while windowed.",
             26, TextAnchor.UpperLeft, Pale), TopLeft, new Vector2(x, RowY(4) - 10f), new Vector2(ColumnWidth, 200f));
     }
 
@@ -150,7 +150,7 @@ public static partial class MenuScene
 
         (loader.KontrolTipi, menu.kontrol_obje) = ChoiceRow(t, "control", "Controls", 0, menu.gelismis, ["Buttons", "Wheel", "Tilt"], out var control);
         (loader.Buton, loader.Direksiyon, loader.ivme) = (control[0], control[1], control[2]);
-        (loader.anti_Aliasing, menu.kontrol_obje_anti) = ChoiceRow(t, "anti", "Anti-aliasing", 1, menu.antialiasing, [.. GraphicsChoices.AntiSamples.Select(n => n == 0 ? "Off" : n + "x")], out var anti);
+        (loader.anti_Aliasing, menu.kontrol_obje_anti) = ChoiceRow(t, "anti", "Anti-aliasing", 1, menu.antialiasing, [.. GraphicsChoices.AntiSamples.Select(GraphicsChoices.AntiName)], out var anti);
         loader.Kapali = anti[0];
         (loader.Gölge, menu.kontrol_obje_golge) = ChoiceRow(t, "shadows", "Shadows", 2, menu.golge_ayar, ["Off", "Low", "Medium", "High"], out var shadows);
         (loader.Kapali1, loader.Düsük, loader.Orta, loader.Yüksek) = (shadows[0], shadows[1], shadows[2], shadows[3]);

@@ -30,9 +30,39 @@ internal sealed class FontSet : IDisposable
         if (_loaded.TryGetValue(size, out var f)) return f;
         f = Raylib_cs.Raylib.LoadFontEx(_path, size, Codepoints, Codepoints.Length);
         if (f.Texture.Id == 0) { Log.Warn($"font {_path} failed to load at {size} px"); f = Raylib_cs.Raylib.GetFontDefault(); }
-        else Raylib_cs.Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
+        else
+        {
+            Raylib_cs.Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
+            DropGlyphImages(f);
+        }
         _loaded[size] = f;
         return f;
+    }
+
+    /// <summary>
+    /// Text is drawn from the atlas alone; raylib keeps each letter's own picture beside it as well (megabytes
+    /// at the large sizes). Freed here; unloading the font later frees nothing twice.
+    /// </summary>
+    static unsafe void DropGlyphImages(Font f)
+    {
+        for (int i = 0; i < f.GlyphCount; i++)
+        {
+            Raylib_cs.Raylib.UnloadImage(f.Glyphs[i].Image);
+            f.Glyphs[i].Image = default;
+        }
+    }
+
+    /// <summary>Loads the smallest atlas size not loaded yet (a level's countdown wants the largest); false once all are.</summary>
+    public bool LoadNextSize()
+    {
+        if (_path is null) return false;
+        foreach (int size in FontMetrics.AtlasSizes)
+        {
+            if (_loaded.ContainsKey(size)) continue;
+            For(size);
+            return true;
+        }
+        return false;
     }
 
     public void Dispose()

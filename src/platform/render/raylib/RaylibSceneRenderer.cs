@@ -26,6 +26,7 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
     readonly Texture2D _white = new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     readonly Vector4[] _lightPos = new Vector4[MaxPointLights], _lightColor = new Vector4[MaxPointLights], _lightSpot = new Vector4[MaxPointLights];
     ShadowMap? _shadowMap;
+    readonly EdgeSmoothing _smoothing = new();
     int _frames;
 
     // the frame being drawn
@@ -67,6 +68,7 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
         _camRight = new Vector3(_view.M11, _view.M21, _view.M31);
         _camUp = new Vector3(_view.M12, _view.M22, _view.M32);
 
+        WarmShadowMap();
         var env = scene.Environment;
         var sun = scene.FindSun();
         Matrix4x4 lightVP = Matrix4x4.Identity;
@@ -74,6 +76,8 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
             && DrawShadowMap(scene, sun, out lightVP);
         SetFrameUniforms(scene, env, sun, cam, lightVP);
 
+        bool smooth = QualitySettings.AntiAliasing > 0;
+        if (smooth) _smoothing.Begin(Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
@@ -95,6 +99,7 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
         DrawTransparent(scene);
 
         Raylib_cs.Raylib.EndMode3D();
+        if (smooth) _smoothing.End();
     }
 
     void SetFrameUniforms(RenderSystem scene, RenderEnvironment env, Light? sun, Camera cam, Matrix4x4 lightVP)
@@ -302,6 +307,7 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
         _meshes.Dispose();
         _textures.Dispose();
         _shadowMap?.Dispose();
+        _smoothing.Dispose();
         foreach (var p in _lit) p?.Dispose();
         _sky.Dispose(); _effect.Dispose(); _depth.Dispose();
     }

@@ -32,6 +32,7 @@ internal sealed unsafe class ShaderProgram : IDisposable
     }
 
     public void Set(string uniform, float v) => Set(uniform, new Vector4(v, 0, 0, 0), ShaderUniformDataType.Float);
+    public void Set(string uniform, Vector2 v) => Set(uniform, new Vector4(v, 0, 0), ShaderUniformDataType.Vec2);
     public void Set(string uniform, Vector3 v) => Set(uniform, new Vector4(v, 0), ShaderUniformDataType.Vec3);
     public void Set(string uniform, Vector4 v) => Set(uniform, v, ShaderUniformDataType.Vec4);
 
