@@ -44,7 +44,23 @@ public static class TextLayout
     public static List<string> Wrap(string text, float pixelSize, float maxWidth, bool wrap, IDraw2D? surface = null)
     {
         var lines = new List<string>();
-        if (string.IsNullOrEmpty(text)) return lines;
+        WrapInto(lines, text, pixelSize, maxWidth, wrap, surface);
+        return lines;
+    }
+
+    /// <summary>
+    /// As <see cref="Wrap"/>, into a list the caller keeps (cleared first). A single line that fits is the text
+    /// itself, so a label whose content changes every frame (a clock) lays out without garbage.
+    /// </summary>
+    public static void WrapInto(List<string> lines, string text, float pixelSize, float maxWidth, bool wrap, IDraw2D? surface = null)
+    {
+        lines.Clear();
+        if (string.IsNullOrEmpty(text)) return;
+        if (text.AsSpan().IndexOfAny('\r', '\n') < 0 && (!wrap || Measure(text, pixelSize, surface).X <= maxWidth))
+        {
+            lines.Add(text);
+            return;
+        }
         foreach (var raw in text.Replace("\r\n", "\n").Split('\n'))
         {
             if (!wrap || Measure(raw, pixelSize, surface).X <= maxWidth) { lines.Add(raw); continue; }
@@ -64,12 +80,13 @@ public static class TextLayout
             }
             lines.Add(line);
         }
-        return lines;
     }
 
     /// <summary>True when every word on its own is at most maxWidth wide, so wrapping never cuts one.</summary>
     public static bool WordsFit(string text, float pixelSize, float maxWidth, IDraw2D? surface = null)
     {
+        // no word of a single line is wider than the whole line: one measure, no split
+        if (text.AsSpan().IndexOfAny('\r', '\n') < 0 && Measure(text, pixelSize, surface).X <= maxWidth) return true;
         foreach (var word in text.Split([' ', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries))
             if (Measure(word, pixelSize, surface).X > maxWidth) return false;
         return true;
