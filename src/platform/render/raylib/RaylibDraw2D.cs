@@ -45,9 +45,11 @@ internal sealed class RaylibDraw2D(FontSet fonts, GpuTextures textures) : IDraw2
             Raylib_cs.Raylib.DrawTextEx(font, (sbyte*)utf8, position, pixelSize, Spacing(pixelSize), RaylibConvert.ToRaylib(color));
     }
 
-    public unsafe Vector2 MeasureText(string text, float pixelSize)
+    public Vector2 MeasureText(string text, float pixelSize) => MeasureText(text.AsSpan(), pixelSize);
+
+    public unsafe Vector2 MeasureText(ReadOnlySpan<char> text, float pixelSize)
     {
-        if (string.IsNullOrEmpty(text) || !(pixelSize > 0f)) return Vector2.Zero;
+        if (text.IsEmpty || !(pixelSize > 0f)) return Vector2.Zero;
         var font = fonts.For(pixelSize);
         fixed (byte* utf8 = Utf8(text))
             return Raylib_cs.Raylib.MeasureTextEx(font, (sbyte*)utf8, pixelSize, Spacing(pixelSize));
@@ -59,7 +61,7 @@ internal sealed class RaylibDraw2D(FontSet fonts, GpuTextures textures) : IDraw2
     /// The text as raylib reads it, zero-terminated, in a buffer kept from call to call: the library's own
     /// string overloads allocate and free a copy for every label drawn or measured.
     /// </summary>
-    byte[] Utf8(string text)
+    byte[] Utf8(ReadOnlySpan<char> text)
     {
         int need = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
         if (need > _utf8.Length) _utf8 = new byte[Math.Max(need, _utf8.Length * 2)];
