@@ -149,9 +149,7 @@ public sealed class ParticleSystem : Behaviour
 
     void Grow()
     {
-        // an emitter that outgrows its first few goes to its full size at once (within the quality's budget):
-        // growing by doubling left garbage in frame after frame of a drive
-        int n = Math.Max(Positions.Length * 2, Math.Min(MaxParticles, RenderSystem.Current.Quality.ParticleBudget));
+        int n = Positions.Length * 2;
         Array.Resize(ref Positions, n); Array.Resize(ref Velocities, n); Array.Resize(ref Ages, n);
         Array.Resize(ref Lifetimes, n); Array.Resize(ref Sizes, n); Array.Resize(ref Colors, n); Array.Resize(ref Spins, n);
     }
