@@ -61,9 +61,9 @@ public sealed class FontMetrics
     public static FontMetrics? ForSystemFont(string? preferred = null) => Load(Raylib.FontLocator.Find(preferred));
 
     /// <summary>Width and height of one line at a pixel size; a line break starts a new line.</summary>
-    public Vector2 Measure(string text, float pixelSize)
+    public Vector2 Measure(ReadOnlySpan<char> text, float pixelSize)
     {
-        if (string.IsNullOrEmpty(text) || !(pixelSize > 0f)) return Vector2.Zero;
+        if (text.IsEmpty || !(pixelSize > 0f)) return Vector2.Zero;
         int atlas = AtlasSizeFor(pixelSize);
         var advances = Scaled(atlas);
         float width = 0f, widest = 0f, height = pixelSize;

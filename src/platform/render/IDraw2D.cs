@@ -20,6 +20,8 @@ public interface IDraw2D
     /// <summary>Draws one line of text with its top-left at position.</summary>
     void DrawText(string text, Vector2 position, float pixelSize, Color color);
     Vector2 MeasureText(string text, float pixelSize);
+    /// <summary>A part of a string measured without cutting it out first; a surface that cannot do so cuts it.</summary>
+    Vector2 MeasureText(ReadOnlySpan<char> text, float pixelSize) => MeasureText(text.ToString(), pixelSize);
     /// <summary>Limits drawing to the rectangle (intersected with the current clip) until PopClip.</summary>
     void PushClip(RectF rect);
     void PopClip();

@@ -14,7 +14,7 @@ public sealed class Text : Graphic
     int _fontSize = 14;
     float _lineSpacing = 1f;
     (string content, int size, float scale, Vector2 box, HorizontalWrapMode wrap, bool best, int min, int max, float spacing, IDraw2D? surface, int measure) _key;
-    List<string> _lines = new();
+    readonly List<string> _lines = new();
     readonly List<float> _widths = new();
     int _usedSize;
 
@@ -81,22 +81,31 @@ public sealed class Text : Graphic
         _key = key;
         bool wrap = HorizontalOverflow == HorizontalWrapMode.Wrap;
         int size = _fontSize;
+        bool laidOut = false;
         if (ResizeTextForBestFit)
         {
             int max = Math.Max(1, ResizeTextMaxSize), min = Math.Clamp(ResizeTextMinSize, 1, max);
             for (size = max; size > min; size--)
             {
                 float px = size * scale;
-                var trial = TextLayout.Wrap(_content, px, box.X, wrap, surface);
+                TextLayout.WrapInto(_lines, _content, px, box.X, wrap, surface);
                 // a size at which a word has to be cut in two does not fit either; judged on the width the wrap uses
-                bool widthOk = wrap ? TextLayout.WordsFit(_content, px, box.X, surface) : trial.TrueForAll(l => TextLayout.Measure(l, px, surface).X <= box.X + 0.5f);
-                if (widthOk && BlockHeight(trial.Count, px) <= box.Y + 0.5f) break;
+                bool widthOk = wrap ? TextLayout.WordsFit(_content, px, box.X, surface) : LinesFit(px, box.X, surface);
+                if (widthOk && BlockHeight(_lines.Count, px) <= box.Y + 0.5f) { laidOut = true; break; }
             }
         }
         _usedSize = size;
-        _lines = TextLayout.Wrap(_content, size * scale, box.X, wrap, surface);
+        // the trial that fitted is already in the list; the smallest size is taken untried
+        if (!laidOut) TextLayout.WrapInto(_lines, _content, size * scale, box.X, wrap, surface);
         _widths.Clear();
         foreach (var line in _lines) _widths.Add(TextLayout.Measure(line, size * scale, surface).X);
+    }
+
+    bool LinesFit(float px, float width, IDraw2D? surface)
+    {
+        foreach (var line in _lines)
+            if (TextLayout.Measure(line, px, surface).X > width + 0.5f) return false;
+        return true;
     }
 
     internal override void Draw(UIDrawContext ctx)

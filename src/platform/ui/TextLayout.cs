@@ -27,9 +27,12 @@ public static class TextLayout
     /// <summary>Average advance of a glyph as a multiple of the pixel size, used when no surface measures (headless runs).</summary>
     public const float EstimatedAdvance = 0.55f;
 
-    public static Vector2 Measure(string text, float pixelSize, IDraw2D? surface = null)
+    public static Vector2 Measure(string text, float pixelSize, IDraw2D? surface = null) => Measure(text.AsSpan(), pixelSize, surface);
+
+    /// <summary>As <see cref="Measure(string, float, IDraw2D)"/> for a part of a string, without cutting it out.</summary>
+    public static Vector2 Measure(ReadOnlySpan<char> text, float pixelSize, IDraw2D? surface = null)
     {
-        if (string.IsNullOrEmpty(text)) return new Vector2(0f, pixelSize);
+        if (text.IsEmpty) return new Vector2(0f, pixelSize);
         surface ??= Draw2D.Current;
         if (surface is not null)
         {
@@ -44,38 +47,96 @@ public static class TextLayout
     public static List<string> Wrap(string text, float pixelSize, float maxWidth, bool wrap, IDraw2D? surface = null)
     {
         var lines = new List<string>();
-        if (string.IsNullOrEmpty(text)) return lines;
-        foreach (var raw in text.Replace("\r\n", "\n").Split('\n'))
-        {
-            if (!wrap || Measure(raw, pixelSize, surface).X <= maxWidth) { lines.Add(raw); continue; }
-            string line = "";
-            foreach (var word in raw.Split(' '))
-            {
-                string candidate = line.Length == 0 ? word : line + " " + word;
-                if (Measure(candidate, pixelSize, surface).X <= maxWidth) { line = candidate; continue; }
-                if (line.Length > 0) lines.Add(line);
-                line = word;
-                while (line.Length > 1 && Measure(line, pixelSize, surface).X > maxWidth)
-                {
-                    int n = FitChars(line, pixelSize, maxWidth, surface);
-                    lines.Add(line[..n]);
-                    line = line[n..];
-                }
-            }
-            lines.Add(line);
-        }
+        WrapInto(lines, text, pixelSize, maxWidth, wrap, surface);
         return lines;
     }
+
+    /// <summary>
+    /// As <see cref="Wrap"/>, into a list the caller keeps. Lines are worked out as parts of the text and a line
+    /// already in the list is kept when it reads the same, so a label laid out again every frame (a clock, a
+    /// tilting panel) makes no garbage unless its lines change; a single line that fits is the text itself.
+    /// </summary>
+    public static void WrapInto(List<string> lines, string text, float pixelSize, float maxWidth, bool wrap, IDraw2D? surface = null)
+    {
+        int count = 0;
+        if (!string.IsNullOrEmpty(text))
+        {
+            if (text.AsSpan().IndexOfAny('\r', '\n') < 0 && (!wrap || Measure(text, pixelSize, surface).X <= maxWidth))
+                Put(lines, ref count, text, 0, text.Length);
+            else
+                for (int from = 0; from <= text.Length;)
+                {
+                    int br = text.IndexOf('\n', from);
+                    int end = br < 0 ? text.Length : br;
+                    // "\r\n" ends a line as "\n" does; a lone "\r" stays in it
+                    int rawEnd = br >= 0 && end > from && text[end - 1] == '\r' ? end - 1 : end;
+                    WrapLine(lines, ref count, text, from, rawEnd, pixelSize, maxWidth, wrap, surface);
+                    if (br < 0) break;
+                    from = br + 1;
+                }
+        }
+        if (lines.Count > count) lines.RemoveRange(count, lines.Count - count);
+    }
+
+    static void WrapLine(List<string> lines, ref int count, string text, int from, int to, float pixelSize, float maxWidth, bool wrap, IDraw2D? surface)
+    {
+        if (!wrap || Measure(text.AsSpan(from, to - from), pixelSize, surface).X <= maxWidth) { Put(lines, ref count, text, from, to - from); return; }
+        // the line so far is text[start, end): words joined by the single spaces between them, as they stand
+        int start = from, end = from;
+        for (int word = from; word <= to;)
+        {
+            int space = text.IndexOf(' ', word, to - word);
+            int wordEnd = space < 0 ? to : space;
+            int candidate = end > start ? start : word;
+            if (Measure(text.AsSpan(candidate, wordEnd - candidate), pixelSize, surface).X <= maxWidth) { start = candidate; end = wordEnd; }
+            else
+            {
+                if (end > start) Put(lines, ref count, text, start, end - start);
+                start = word; end = wordEnd;
+                while (end - start > 1 && Measure(text.AsSpan(start, end - start), pixelSize, surface).X > maxWidth)
+                {
+                    int n = FitChars(text.AsSpan(start, end - start), pixelSize, maxWidth, surface);
+                    Put(lines, ref count, text, start, n);
+                    start += n;
+                }
+            }
+            if (space < 0) break;
+            word = space + 1;
+        }
+        Put(lines, ref count, text, start, end - start);
+    }
+
+    /// <summary>The next line of the layout: the string already in its place when it reads the same, else a new one.</summary>
+    static void Put(List<string> lines, ref int count, string text, int start, int length)
+    {
+        var part = text.AsSpan(start, length);
+        if (count < lines.Count)
+        {
+            if (!lines[count].AsSpan().SequenceEqual(part)) lines[count] = Cut(text, start, length);
+        }
+        else lines.Add(Cut(text, start, length));
+        count++;
+    }
+
+    static string Cut(string text, int start, int length) => start == 0 && length == text.Length ? text : text.Substring(start, length);
 
     /// <summary>True when every word on its own is at most maxWidth wide, so wrapping never cuts one.</summary>
     public static bool WordsFit(string text, float pixelSize, float maxWidth, IDraw2D? surface = null)
     {
-        foreach (var word in text.Split([' ', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries))
-            if (Measure(word, pixelSize, surface).X > maxWidth) return false;
+        // no word of a single line is wider than the whole line: one measure
+        if (text.AsSpan().IndexOfAny('\r', '\n') < 0 && Measure(text, pixelSize, surface).X <= maxWidth) return true;
+        var rest = text.AsSpan();
+        while (!rest.IsEmpty)
+        {
+            int gap = rest.IndexOfAny(' ', '\n', '\r');
+            var word = gap < 0 ? rest : rest[..gap];
+            if (!word.IsEmpty && Measure(word, pixelSize, surface).X > maxWidth) return false;
+            rest = gap < 0 ? default : rest[(gap + 1)..];
+        }
         return true;
     }
 
-    static int FitChars(string s, float pixelSize, float maxWidth, IDraw2D? surface)
+    static int FitChars(ReadOnlySpan<char> s, float pixelSize, float maxWidth, IDraw2D? surface)
     {
         int lo = 1, hi = s.Length - 1;
         while (lo < hi)

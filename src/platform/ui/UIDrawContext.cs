@@ -7,7 +7,7 @@ namespace Gravelpeak.Platform.UI;
 /// <summary>The state of one canvas drawing pass: the surface, the group alpha, world to surface conversion.</summary>
 internal sealed class UIDrawContext(IDraw2D draw)
 {
-    public IDraw2D Draw { get; } = draw;
+    public IDraw2D Draw { get; set; } = draw;
     public float Alpha { get; set; } = 1f;
 
     /// <summary>The clip in force, in surface pixels; null while nothing clips.</summary>

@@ -108,13 +108,18 @@ public sealed class UISystem : EngineSystem
         Navigation.Process();
     }
 
+    UIDrawContext? _drawContext;
+
     public override void Render()
     {
         FitCanvases();
         var surface = Draw2D.Current;
         if (surface is not null)
         {
-            var ctx = new UIDrawContext(surface);
+            // one context for every pass: a frame's drawing makes no garbage
+            var ctx = _drawContext ??= new UIDrawContext(surface);
+            ctx.Draw = surface;
+            ctx.Clip = null;
             var canvases = CanvasesInDrawOrder();
             for (int i = 0; i < canvases.Count; i++)
             {

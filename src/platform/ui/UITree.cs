@@ -47,13 +47,13 @@ internal static class UITree
         float alphaBefore = ctx.Alpha;
         if (go.GetComponent<CanvasGroup>() is { Enabled: true } g) ctx.Alpha = g.IgnoreParentGroups ? g.Alpha : ctx.Alpha * g.Alpha;
         if (ctx.Alpha <= 0f) { ctx.Alpha = alphaBefore; return; }
-        foreach (var c in go.Components)
+        // by index: a foreach over the read-only list would box its enumerator for every element drawn
+        var comps = go.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Selectable s) s.RefreshTint();
+        for (int i = 0; i < comps.Count; i++)
         {
-            if (c is Selectable s) s.RefreshTint();
-        }
-        foreach (var c in go.Components)
-        {
-            if (c is not Graphic { Enabled: true, IsDestroyed: false } gr) continue;
+            if (comps[i] is not Graphic { Enabled: true, IsDestroyed: false } gr) continue;
             // rows of a scrolled list outside its viewport cost nothing
             if (ctx.Clip is { } clip && !Overlaps(clip, ctx.ToSurface(gr.RectTransform.ScreenBounds))) continue;
             try { gr.Draw(ctx); }

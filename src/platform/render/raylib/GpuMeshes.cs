@@ -51,12 +51,14 @@ internal sealed class GpuMeshes : IDisposable
         return e.Parts;
     }
 
-    static unsafe void Upload(Entry e, Mesh mesh, bool dynamic)
+    unsafe void Upload(Entry e, Mesh mesh, bool dynamic)
     {
         int n = mesh.VertexCount;
         var parts = new RlMesh[mesh.SubMeshCount];
         var counts = new int[parts.Length];
-        var buffers = VertexData.From(mesh);
+        // staged in the buffers the rewrites use: ground and props coming into view upload without garbage
+        Fit(ref _positions, n * 3); Fit(ref _normals, n * 3); Fit(ref _texCoords, n * 2); Fit(ref _colors, n * 4);
+        VertexData.Fill(mesh, _positions, _normals, _texCoords, _colors);
         for (int s = 0; s < parts.Length; s++)
         {
             var tris = mesh.GetTriangles(s);
@@ -68,10 +70,10 @@ internal sealed class GpuMeshes : IDisposable
             rm.Colors = (byte*)NativeMemory.Alloc((nuint)(n * 4));
             // raylib draws indexed only while the index pointer is set, and frees it itself on unload
             rm.Indices = (ushort*)Raylib_cs.Raylib.MemAlloc((uint)(Math.Max(1, tris.Length) * sizeof(ushort)));
-            buffers.Positions.CopyTo(new Span<float>(rm.Vertices, n * 3));
-            buffers.Normals.CopyTo(new Span<float>(rm.Normals, n * 3));
-            buffers.TexCoords.CopyTo(new Span<float>(rm.TexCoords, n * 2));
-            buffers.Colors.CopyTo(new Span<byte>(rm.Colors, n * 4));
+            _positions.AsSpan(0, n * 3).CopyTo(new Span<float>(rm.Vertices, n * 3));
+            _normals.AsSpan(0, n * 3).CopyTo(new Span<float>(rm.Normals, n * 3));
+            _texCoords.AsSpan(0, n * 2).CopyTo(new Span<float>(rm.TexCoords, n * 2));
+            _colors.AsSpan(0, n * 4).CopyTo(new Span<byte>(rm.Colors, n * 4));
             for (int i = 0; i < tris.Length; i++) rm.Indices[i] = (ushort)tris[i];
             Raylib_cs.Raylib.UploadMesh(ref rm, dynamic);
             // the GPU has the data now; raylib would keep a second CPU copy otherwise
@@ -153,19 +155,8 @@ internal sealed class GpuMeshes : IDisposable
     }
 
     /// <summary>A mesh's vertex streams flattened the way raylib takes them (missing streams filled in).</summary>
-    readonly ref struct VertexData(float[] positions, float[] normals, float[] texCoords, byte[] colors)
+    static class VertexData
     {
-        public readonly float[] Positions = positions, Normals = normals, TexCoords = texCoords;
-        public readonly byte[] Colors = colors;
-
-        public static VertexData From(Mesh m)
-        {
-            int n = m.VertexCount;
-            var pos = new float[n * 3]; var nor = new float[n * 3]; var uv = new float[n * 2]; var col = new byte[n * 4];
-            Fill(m, pos, nor, uv, col);
-            return new VertexData(pos, nor, uv, col);
-        }
-
         /// <summary>Writes the mesh's vertices into buffers at least as long as it needs.</summary>
         public static void Fill(Mesh m, float[] pos, float[] nor, float[] uv, byte[] col)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Raylib_cs;
 using Color = Gravelpeak.Platform.Scene.Color;
 
@@ -36,17 +37,37 @@ internal sealed class RaylibDraw2D(FontSet fonts, GpuTextures textures) : IDraw2
         Raylib_cs.Raylib.DrawTexturePro(gpu, src, d, centre, rotationDegrees, RaylibConvert.ToRaylib(tint));
     }
 
-    public void DrawText(string text, Vector2 position, float pixelSize, Color color)
+    public unsafe void DrawText(string text, Vector2 position, float pixelSize, Color color)
     {
         if (string.IsNullOrEmpty(text) || !(pixelSize > 0f)) return;
         var font = fonts.For(pixelSize);
-        Raylib_cs.Raylib.DrawTextEx(font, text, position, pixelSize, Spacing(pixelSize), RaylibConvert.ToRaylib(color));
+        fixed (byte* utf8 = Utf8(text))
+            Raylib_cs.Raylib.DrawTextEx(font, (sbyte*)utf8, position, pixelSize, Spacing(pixelSize), RaylibConvert.ToRaylib(color));
     }
 
-    public Vector2 MeasureText(string text, float pixelSize)
+    public Vector2 MeasureText(string text, float pixelSize) => MeasureText(text.AsSpan(), pixelSize);
+
+    public unsafe Vector2 MeasureText(ReadOnlySpan<char> text, float pixelSize)
     {
-        if (string.IsNullOrEmpty(text) || !(pixelSize > 0f)) return Vector2.Zero;
-        return Raylib_cs.Raylib.MeasureTextEx(fonts.For(pixelSize), text, pixelSize, Spacing(pixelSize));
+        if (text.IsEmpty || !(pixelSize > 0f)) return Vector2.Zero;
+        var font = fonts.For(pixelSize);
+        fixed (byte* utf8 = Utf8(text))
+            return Raylib_cs.Raylib.MeasureTextEx(font, (sbyte*)utf8, pixelSize, Spacing(pixelSize));
+    }
+
+    byte[] _utf8 = new byte[256];
+
+    /// <summary>
+    /// The text as raylib reads it, zero-terminated, in a buffer kept from call to call: the library's own
+    /// string overloads allocate and free a copy for every label drawn or measured.
+    /// </summary>
+    byte[] Utf8(ReadOnlySpan<char> text)
+    {
+        int need = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (need > _utf8.Length) _utf8 = new byte[Math.Max(need, _utf8.Length * 2)];
+        int n = Encoding.UTF8.GetBytes(text, _utf8);
+        _utf8[n] = 0;
+        return _utf8;
     }
 
     static float Spacing(float size) => FontMetrics.Spacing(size);
