@@ -158,14 +158,15 @@ public sealed partial class RaylibWindowBackend : IHostBackend
     static unsafe CBool OnRaylibSave(sbyte* fileName, void* data, int size)
     {
         if (!_writeAllowed || fileName is null || data is null || size < 0) return false;
+        string path = new(fileName);
         try
         {
-            File.WriteAllBytes(new string(fileName), new ReadOnlySpan<byte>(data, size).ToArray());
+            File.WriteAllBytes(path, new ReadOnlySpan<byte>(data, size));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Log.Error($"{new string(fileName)}: {e.Message}");
+            Log.Error($"{path}: {e.Message}");
             return false;
         }
     }

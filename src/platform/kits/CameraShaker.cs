@@ -71,10 +71,11 @@ public sealed class CameraShaker : Behaviour
         if (_instance == this) _instance = null;
     }
 
-    /// <summary>Runs once a frame after LateUpdate.</summary>
+    // one delegate for the shake system's per-frame call
     Action? _applyShakeCall;
     internal Action ApplyShakeCall => _applyShakeCall ??= ApplyShake;
 
+    /// <summary>Runs once a frame after LateUpdate.</summary>
     internal void ApplyShake()
     {
         var t = Transform;

@@ -146,7 +146,7 @@ internal sealed class ContactTracker
     public void Dispatch()
     {
         _gone.Clear();
-        foreach (var key in SortedKeys())
+        foreach (var key in PairKey.Sorted(_pairs, _order))
         {
             if (!_pairs.TryGetValue(key, out var p)) continue;
             if (p.Seen == _step)
@@ -177,15 +177,6 @@ internal sealed class ContactTracker
         if (!_pairs.Remove(key, out var pair)) return;
         pair.Release();
         _spare.Push(pair);
-    }
-
-    // pairs are first met in the broad phase's order, which is not the same from one process to the next
-    List<long> SortedKeys()
-    {
-        _order.Clear();
-        _order.AddRange(_pairs.Keys);
-        _order.Sort();
-        return _order;
     }
 
     static bool Listened(Pair p)

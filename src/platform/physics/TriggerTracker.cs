@@ -48,7 +48,7 @@ internal sealed class TriggerTracker
     public void Dispatch()
     {
         _gone.Clear();
-        foreach (var key in SortedKeys())
+        foreach (var key in PairKey.Sorted(_pairs, _order))
         {
             if (!_pairs.TryGetValue(key, out var p)) continue;
             if (p.Seen != _step && StillInside(p)) p.Seen = _step;
@@ -65,15 +65,6 @@ internal sealed class TriggerTracker
             }
         }
         foreach (var k in _gone) Drop(k);
-    }
-
-    // pairs are first met in the broad phase's order, which is not the same from one process to the next
-    List<long> SortedKeys()
-    {
-        _order.Clear();
-        _order.AddRange(_pairs.Keys);
-        _order.Sort();
-        return _order;
     }
 
     void Drop(long key)

@@ -15,10 +15,10 @@ internal sealed class ComponentRegistry
     int _dead;
 
     /// <summary>
-    /// Takes a destroyed component out. The lists are swept in one pass once enough have died: removing each
+    /// Counts a component destroyed. The lists are swept in one pass once enough have died: removing each
     /// one by one made unloading a course (thousands of components) quadratic.
     /// </summary>
-    public void Remove(Component c)
+    public void NoteDestroyed()
     {
         if (++_dead < 64 + _all.Count / 4) return;
         _dead = 0;

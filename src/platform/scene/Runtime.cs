@@ -256,7 +256,7 @@ public sealed partial class Runtime
         if (c.LiveState) { c.LiveState = false; SafeCall(() => c.OnLiveChangedInternal(false), c, "deactivation"); }
         SafeCall(c.OnDestroyedInternal, c, "destroy");
         c.IsDestroyed = true;
-        Components.Remove(c);
+        Components.NoteDestroyed();
         if (detach) c.GameObject.RemoveComponent(c);
         _anyDestroyed = true;
     }

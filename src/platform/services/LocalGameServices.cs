@@ -17,7 +17,6 @@ public sealed partial class LocalGameServices : IGameServices
 
     readonly string? _path;
     readonly IStorageFileSystem _files;
-    readonly string _osUser;
     GameServicesConfiguration _config = GameServicesConfiguration.Default;
     bool _signedIn = true;
     Texture? _image;
@@ -27,7 +26,9 @@ public sealed partial class LocalGameServices : IGameServices
     public LocalGameServices(string? folder, IStorageFileSystem? files = null, string? osUserName = null)
     {
         _files = files ?? DiskFileSystem.Instance;
-        _osUser = osUserName ?? Environment.UserName;
+        // both follow the OS user alone, so they are worked out once
+        DefaultName = CleanName(osUserName ?? Environment.UserName) ?? FallbackName;
+        LocalUserId = "local:" + DefaultName.ToLowerInvariant();
         _path = folder is null ? null : Path.Combine(folder, FileName);
         Load();
     }
@@ -74,9 +75,9 @@ public sealed partial class LocalGameServices : IGameServices
     }
 
     /// <summary>The name a fresh install signs in under.</summary>
-    public string DefaultName => CleanName(_osUser) ?? FallbackName;
+    public string DefaultName { get; }
 
-    string LocalUserId => "local:" + (CleanName(_osUser) ?? FallbackName).ToLowerInvariant();
+    string LocalUserId { get; }
 
     /// <summary>A name the boards can show: trimmed, without control characters, at most <see cref="MaxNameLength"/> long; null when nothing is left.</summary>
     public static string? CleanName(string? name)

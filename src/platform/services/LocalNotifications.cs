@@ -32,11 +32,7 @@ public static class LocalNotifications
             Log.Warn($"notification {n.Id} refused: delay {n.DelaySeconds} s, repeat {n.RepeatSeconds} s");
             return;
         }
-        Sent.Add(n);
-        Pending.RemoveAll(e => e.Notification.Id == n.Id);
-        Pending.Add(new Entry(n, Now + n.DelaySeconds));
-        Runtime.Current.GetSystem<NotificationSystem>();
-        Log.Info($"notification {n.Id} in {n.DelaySeconds} s, every {n.RepeatSeconds} s: {n.Title} - {n.Text}");
+        Schedule(n, $"notification {n.Id} in {n.DelaySeconds} s, every {n.RepeatSeconds} s: {n.Title} - {n.Text}");
     }
 
     /// <summary>One notification, shown once after its delay (its repeat is ignored).</summary>
@@ -48,11 +44,17 @@ public static class LocalNotifications
             return;
         }
         n = n with { RepeatSeconds = 0 };
+        Schedule(n, $"notification {n.Id} in {n.DelaySeconds} s: {n.Title} - {n.Text}");
+    }
+
+    /// <summary>Keeps the request in place of any with its id and logs it.</summary>
+    static void Schedule(LocalNotification n, string line)
+    {
         Sent.Add(n);
         Pending.RemoveAll(e => e.Notification.Id == n.Id);
         Pending.Add(new Entry(n, Now + n.DelaySeconds));
         Runtime.Current.GetSystem<NotificationSystem>();
-        Log.Info($"notification {n.Id} in {n.DelaySeconds} s: {n.Title} - {n.Text}");
+        Log.Info(line);
     }
 
     public static void CancelAll() => Pending.Clear();

@@ -1,10 +1,5 @@
 using System.Numerics;
-using Gravelpeak.Platform.Host;
-using Gravelpeak.Platform.Input;
 using Gravelpeak.Platform.Render;
-using Gravelpeak.Platform.Scene;
-using Gravelpeak.Platform.UI;
-using InputState = Gravelpeak.Platform.Input.Input;
 
 namespace Gravelpeak.Platform.Tests.Support;
 

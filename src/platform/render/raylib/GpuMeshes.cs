@@ -57,8 +57,7 @@ internal sealed class GpuMeshes : IDisposable
         var parts = new RlMesh[mesh.SubMeshCount];
         var counts = new int[parts.Length];
         // staged in the buffers the rewrites use: ground and props coming into view upload without garbage
-        Fit(ref _positions, n * 3); Fit(ref _normals, n * 3); Fit(ref _texCoords, n * 2); Fit(ref _colors, n * 4);
-        VertexData.Fill(mesh, _positions, _normals, _texCoords, _colors);
+        Stage(mesh);
         for (int s = 0; s < parts.Length; s++)
         {
             var tris = mesh.GetTriangles(s);
@@ -96,8 +95,7 @@ internal sealed class GpuMeshes : IDisposable
     unsafe void Rewrite(Entry e, Mesh mesh)
     {
         int n = mesh.VertexCount;
-        Fit(ref _positions, n * 3); Fit(ref _normals, n * 3); Fit(ref _texCoords, n * 2); Fit(ref _colors, n * 4);
-        VertexData.Fill(mesh, _positions, _normals, _texCoords, _colors);
+        Stage(mesh);
         for (int s = 0; s < e.Parts.Length; s++)
         {
             var rm = e.Parts[s];
@@ -119,6 +117,14 @@ internal sealed class GpuMeshes : IDisposable
         for (int i = 0; i < mesh.SubMeshCount; i++)
             if (e.IndexCounts[i] != mesh.GetTriangles(i).Length) return false;
         return true;
+    }
+
+    /// <summary>The mesh's vertex streams into the kept buffers, grown as needed.</summary>
+    void Stage(Mesh mesh)
+    {
+        int n = mesh.VertexCount;
+        Fit(ref _positions, n * 3); Fit(ref _normals, n * 3); Fit(ref _texCoords, n * 2); Fit(ref _colors, n * 4);
+        VertexData.Fill(mesh, _positions, _normals, _texCoords, _colors);
     }
 
     static void Fit<T>(ref T[] buffer, int length)

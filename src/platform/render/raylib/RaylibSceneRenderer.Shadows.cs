@@ -7,6 +7,18 @@ internal sealed partial class RaylibSceneRenderer
 {
     const int CullFront = 0, CullBack = 1;
 
+    /// <summary>The sun's depth map at the quality's size, made or remade as needed.</summary>
+    ShadowMap FitShadowMap()
+    {
+        int size = QualitySettings.ShadowMapSize;
+        if (_shadowMap is null || _shadowMap.Size != size)
+        {
+            _shadowMap?.Dispose();
+            _shadowMap = new ShadowMap(size);
+        }
+        return _shadowMap;
+    }
+
     /// <summary>
     /// Draws the casters into the sun's depth map over a square that covers the shadow distance ahead of the camera.
     /// The square moves in whole texels so shadow edges do not shimmer as the camera moves.
@@ -14,13 +26,8 @@ internal sealed partial class RaylibSceneRenderer
     bool DrawShadowMap(RenderSystem scene, Light sun, out Matrix4x4 lightVP)
     {
         lightVP = Matrix4x4.Identity;
-        int size = QualitySettings.ShadowMapSize;
-        if (_shadowMap is null || _shadowMap.Size != size)
-        {
-            _shadowMap?.Dispose();
-            _shadowMap = new ShadowMap(size);
-        }
-        if (!_shadowMap.Valid) return false;
+        var map = FitShadowMap();
+        if (!map.Valid) return false;
 
         float dist = QualitySettings.ShadowDistance;
         var forward = -new Vector3(_view.M13, _view.M23, _view.M33);
@@ -31,7 +38,7 @@ internal sealed partial class RaylibSceneRenderer
 
         var axes = Matrix4x4.CreateLookAt(Vector3.Zero, dir, up);
         var local = Vector3.Transform(centre, axes);
-        float texel = 2f * radius / size;
+        float texel = 2f * radius / map.Size;
         local.X = MathF.Floor(local.X / texel) * texel;
         local.Y = MathF.Floor(local.Y / texel) * texel;
         Matrix4x4.Invert(axes, out var axesInv);
@@ -44,7 +51,7 @@ internal sealed partial class RaylibSceneRenderer
         lightVP = lightView * lightProj;
         var frustum = new Frustum(lightVP);
 
-        Raylib_cs.Raylib.BeginTextureMode(_shadowMap.Target);
+        Raylib_cs.Raylib.BeginTextureMode(map.Target);
         Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.White);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();

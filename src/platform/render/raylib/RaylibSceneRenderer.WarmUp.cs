@@ -12,9 +12,6 @@ internal sealed partial class RaylibSceneRenderer
     void WarmShadowMap()
     {
         if (!Runtime.Current.Scenes.LoadingInBackground || QualitySettings.ShadowDistance <= 0f) return;
-        int size = QualitySettings.ShadowMapSize;
-        if (_shadowMap is not null && _shadowMap.Size == size) return;
-        _shadowMap?.Dispose();
-        _shadowMap = new ShadowMap(size);
+        FitShadowMap();
     }
 }
