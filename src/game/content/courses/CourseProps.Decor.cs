@@ -132,7 +132,7 @@ internal sealed partial class CourseProps
             float u = Next(0f, g.Line.Length);
             int side = _rng.Next(2) * 2 - 1;
             var p = g.Line.PointAt(u) + g.Line.LeftAt(u) * side * (g.Span * 0.5f - Next(0f, 1.5f));
-            if (p.X < 40f || p.Y < 40f || p.X > Size - 40f || p.Y > Size - 40f || OutsideEdge(p) < 10f) return false;
+            if (NearMapEdge(p) || OutsideEdge(p) < 10f) return false;
             var dir = g.Line.DirectionAt(u);
             yaw = MathF.Atan2(-dir.Y, dir.X);
             float depth = g.DepthAt(u);
@@ -179,7 +179,7 @@ internal sealed partial class CourseProps
         var river = _layout.Rivers[_rng.Next(_layout.Rivers.Count)];
         float u = Next(0f, river.Line.Length);
         var p = river.Line.PointAt(u) + river.Line.LeftAt(u) * (_rng.Next(2) * 2 - 1) * Next(ChannelHalfWidth + 1.5f, RiverBankHalfWidth + 1.5f);
-        if (p.X < 40f || p.Y < 40f || p.X > Size - 40f || p.Y > Size - 40f || OutsideEdge(p) < 5f) return false;
+        if (NearMapEdge(p) || OutsideEdge(p) < 5f) return false;
         Reeds(p, river.WaterAt(u));
         return true;
     }
@@ -291,7 +291,7 @@ internal sealed partial class CourseProps
         var river = _layout.Rivers[_rng.Next(_layout.Rivers.Count)];
         float u = Next(0f, river.Line.Length);
         var p = river.Line.PointAt(u) + river.Line.LeftAt(u) * Next(-(ChannelHalfWidth - 1.5f), ChannelHalfWidth - 1.5f);
-        if (p.X < 40f || p.Y < 40f || p.X > Size - 40f || p.Y > Size - 40f || OutsideEdge(p) < 6f) return false;
+        if (NearMapEdge(p) || OutsideEdge(p) < 6f) return false;
         var at = new Vector3(p.X, river.WaterAt(u) + 0.03f, p.Y);
         float r = Next(0.8f, 2.4f);
         _decor.Add((at, _disc, Place(new Vector3(r, 0.1f, r * Next(0.5f, 0.9f)), Next(0f, MathF.Tau), at), Shade(Color.Lerp(_palette.Ice, Color.White, 0.5f), 0.95f, 1.03f)));

@@ -292,6 +292,9 @@ internal sealed partial class CourseProps
         }
     }
 
+    /// <summary>Within 40 m of the map's edge, where no prop stands.</summary>
+    static bool NearMapEdge(Vector2 p) => p.X < 40f || p.Y < 40f || p.X > Size - 40f || p.Y > Size - 40f;
+
     /// <summary>A place beside the track, between two distances from it, on ground no steeper than asked.</summary>
     (Vector2 at, float distance)? Spot(float near, float far, float flatness, Random? rng = null)
     {
@@ -299,7 +302,7 @@ internal sealed partial class CourseProps
         float s = (float)rng.NextDouble() * _layout.Length;
         float off = near + MathF.Pow((float)rng.NextDouble(), 1.6f) * (far - near);
         var p = _layout.Track.PointAt(s) + _layout.Track.LeftAt(s) * (rng.Next(2) * 2 - 1) * (_layout.HalfWidthAt(s) + off);
-        if (p.X < 40f || p.Y < 40f || p.X > Size - 40f || p.Y > Size - 40f) return null;
+        if (NearMapEdge(p)) return null;
         if (!Clear(p, near - 2f, flatness)) return null;
         int k = _terrain.TrackMap.IndexOf(p.X, p.Y, _terrain.Field);
         float d = _terrain.TrackMap.Distance[k];

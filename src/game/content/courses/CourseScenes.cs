@@ -19,8 +19,6 @@ public static class CourseScenes
     /// <summary>What the last <see cref="Build"/> made.</summary>
     public static CourseInfo? LastBuilt { get; private set; }
 
-    public static string Name(int buildIndex) => CourseDesigns.Of(buildIndex).Name;
-
     /// <summary>
     /// The last course's plan, kept while that course or the loading screen is up: a restart builds the
     /// same course, and its ground meshes are already on the GPU.
@@ -78,7 +76,7 @@ public static class CourseScenes
         props.PlaceScenery(stone);
         var gates = CourseGates.Build(layout);
 
-        var camera = MainCamera(gates, [ground, wood]);
+        var camera = MainCamera(gates.StartBas, [ground, wood]);
         var level = camera.GetComponent<sahne_ayarlar>()!;
         CourseLighting.Apply(level, design);
         CourseAmbience.Build(camera, level, design);
@@ -113,11 +111,9 @@ public static class CourseScenes
     /// The main camera with everything the level needs on it: the level controller, the orbit camera (the
     /// first view), the chase camera and its manager (switched on by the view buttons), sound, the grip and
     /// the hit shake.
-    /// It starts behind the start at end "bas", looking down the track.
+    /// It starts behind <paramref name="start"/> (the start at end "bas"), looking down the track; the race
+    /// scene makes its own the same way.
     /// </summary>
-    static GameObject MainCamera(CourseGates gates, List<PhysicMaterial> drivable) => MainCamera(gates.StartBas, drivable);
-
-    /// <summary>The course's main camera behind <paramref name="start"/>; the race scene makes its own the same way.</summary>
     internal static GameObject MainCamera(Transform start, List<PhysicMaterial> drivable)
     {
         var go = new GameObject("Main Camera") { Tag = "MainCamera" };

@@ -9,10 +9,18 @@ internal sealed class ButtonRow : Behaviour
 {
     public float Spacing = 350f;
 
+    // kept between frames: the row lays itself out every frame
+    readonly List<RectTransform> _shown = new();
+
     protected override void LateUpdate()
     {
-        var shown = Transform.Children.Where(c => c.GameObject.ActiveSelf).Select(c => c.GetComponent<RectTransform>()).OfType<RectTransform>().ToList();
-        for (int i = 0; i < shown.Count; i++)
-            shown[i].AnchoredPosition = new Vector2((i - (shown.Count - 1) * 0.5f) * Spacing, 0f);
+        _shown.Clear();
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            var child = Transform.GetChild(i);
+            if (child.GameObject.ActiveSelf && child.GetComponent<RectTransform>() is { } rect) _shown.Add(rect);
+        }
+        for (int i = 0; i < _shown.Count; i++)
+            _shown[i].AnchoredPosition = new Vector2((i - (_shown.Count - 1) * 0.5f) * Spacing, 0f);
     }
 }

@@ -141,14 +141,14 @@ public static class Fleet
     ];
 
     /// <summary>How many trucks the vehicle holder holds: every garage truck and its repainted copies.</summary>
-    public static int SpawnCount => Trucks.Max(t => Math.Max(t.Slot.Spawn, t.Slot.Variants?.Last ?? -1)) + 1;
+    public static int SpawnCount => GarageSlots.SpawnCount;
 
     /// <summary>The model of holder entry s: the garage truck, repainted for its copies.</summary>
     public static TruckModel Spawn(int s)
     {
-        var own = Array.Find(Trucks, t => t.Slot.Spawn == s);
-        if (own is not null) return own.Model;
-        var baseModel = Array.Find(Trucks, t => t.Slot.Variants?.Contains(s) == true)!.Model;
+        var truck = Trucks[GarageSlots.TruckOfSpawn(s)];
+        var baseModel = truck.Model;
+        if (truck.Slot.Spawn == s) return baseModel;
         return baseModel with { Paint = VariantPaints[s % VariantPaints.Length], Name = $"{baseModel.Name} {s}" };
     }
 

@@ -93,10 +93,5 @@ public static class WorkYardExcavator
         return go;
     }
 
-    internal static void Box(GameObject parent, string name, Vector3 size, Material look, Vector3 at)
-    {
-        var go = Part(parent, name, at);
-        go.AddComponent<MeshFilter>().Mesh = MeshBuilder.Box(size);
-        go.AddComponent<MeshRenderer>().SharedMaterial = look;
-    }
+    internal static void Box(GameObject parent, string name, Vector3 size, Material look, Vector3 at) => Trucks.TruckLooks.Box(parent, name, size, look, at);
 }

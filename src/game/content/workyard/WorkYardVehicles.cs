@@ -29,6 +29,7 @@ public static class WorkYardVehicles
         var stones = new List<Rigidbody>();
         var material = new PhysicMaterial("stone") { DynamicFriction = StoneFriction, StaticFriction = StoneFriction };
         var look = new Material(StoneColour) { Name = "stone" };
+        var stoneMesh = MeshBuilder.Box(new Vector3(StoneSize));
         // three rows across, from the front of the body back
         for (int i = 0; i < Stones; i++)
         {
@@ -37,7 +38,7 @@ public static class WorkYardVehicles
             go.Transform.Position = body.TransformPoint(local);
             // a little turned each, not so much that neighbours start inside one another
             go.Transform.Rotation = body.Rotation * Rotations.Euler(0f, (i % 5 - 2) * 4f, 0f);
-            go.AddComponent<MeshFilter>().Mesh = MeshBuilder.Box(new Vector3(StoneSize));
+            go.AddComponent<MeshFilter>().Mesh = stoneMesh;
             go.AddComponent<MeshRenderer>().SharedMaterial = look;
             var box = go.AddComponent<BoxCollider>();
             box.Size = new Vector3(StoneSize);
@@ -71,12 +72,13 @@ public static class WorkYardVehicles
         tie.EnableCollision = false;
 
         var crateLook = new Material(CrateColour) { Name = "crate" };
+        var crateMesh = MeshBuilder.Box(new Vector3(CrateSize));
         var crates = new GameObject[Crates];
         for (int i = 0; i < Crates; i++)
         {
             var crate = new GameObject("Crate " + i, pallet.Transform);
             crate.Transform.LocalPosition = new Vector3((i % 2 - 0.5f) * 0.75f, PalletSize.Y * 0.5f + CrateSize * 0.5f + 0.01f, (i / 2 - 0.5f) * 0.68f);
-            crate.AddComponent<MeshFilter>().Mesh = MeshBuilder.Box(new Vector3(CrateSize));
+            crate.AddComponent<MeshFilter>().Mesh = crateMesh;
             crate.AddComponent<MeshRenderer>().SharedMaterial = crateLook;
             crate.AddComponent<BoxCollider>().Size = new Vector3(CrateSize);
             var crateBody = crate.AddComponent<Rigidbody>();
