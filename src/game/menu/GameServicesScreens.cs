@@ -64,8 +64,10 @@ public sealed class GameServicesScreens : Behaviour, IGameServicesScreens
         // signed in, there is nothing to press: the button waits for a sign-out
         if (SignInButton is not null) SignInButton.Interactable = !signedIn;
         string name = signedIn ? social.UserName : "";
-        if (SignedInLine is null || (signedIn == _shownSignedIn && name == _shownName && _shownWords == Word("signed in as"))) return;
-        (_shownSignedIn, _shownName, _shownWords) = (signedIn, name, Word("signed in as"));
+        if (SignedInLine is null) return;
+        string words = Word("signed in as");
+        if (signedIn == _shownSignedIn && name == _shownName && _shownWords == words) return;
+        (_shownSignedIn, _shownName, _shownWords) = (signedIn, name, words);
         SignedInLine.Content = signedIn ? string.Format(CultureInfo.InvariantCulture, _shownWords, name) : Word("not signed in");
     }
 

@@ -73,7 +73,7 @@ public partial class Multi
         if (_searching || PlayerPrefs.GetInt(ProfileKeys.Money) < Fee) return;
         _searching = true;
         panel_loading?.SetActive(true);
-        PlayerPrefs.SetInt(ProfileKeys.Money, PlayerPrefs.GetInt(ProfileKeys.Money) - Fee);
+        StoredAmount.Add(ProfileKeys.Money, -Fee);
         FindObjectOfType<Menu.mainMenu1>()?.ShowMoney();
         sInstance = new Multi { KacinciAraba = -1f, kim = -1f };
         SavePort();
@@ -102,7 +102,7 @@ public partial class Multi
             panel.Transform.GetChild(5).GameObject.SetActive(false);
             panel.Transform.GetChild(4).GameObject.SetActive(true);
         }
-        PlayerPrefs.SetInt(ProfileKeys.Money, PlayerPrefs.GetInt(ProfileKeys.Money) + Fee);
+        StoredAmount.Add(ProfileKeys.Money, Fee);
         FindObjectOfType<Menu.mainMenu1>()?.ShowMoney();
         RaceRoom.Close();
     }

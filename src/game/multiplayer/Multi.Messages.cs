@@ -50,6 +50,8 @@ public partial class Multi
         Ara ??= GameObject.FindWithTag("ikinci");
         Ara1 ??= GameObject.FindWithTag("birinci");
         Leveller ??= GameObject.FindWithTag("leveller");
+        // the panels never change once found: no canvas search for every pose the peer sends
+        if (CreatPanel is not null && WaitPanel is not null && KazandınPanel is not null && KaybetinPanel is not null) return;
         if (GameObject.FindWithTag("canvas")?.Transform is not { } canvas) return;
         if (canvas.ChildCount > 2)
         {

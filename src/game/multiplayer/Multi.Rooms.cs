@@ -29,10 +29,8 @@ public partial class Multi
         EndByRoom(won: false);
     }
 
-    public void OnPeersConnected(string[] participantIds)
-    {
-        foreach (var _ in participantIds) { }
-    }
+    // a peer arriving changes nothing here: the room's connected event starts the race
+    public void OnPeersConnected(string[] participantIds) { }
 
     public void OnPeersDisconnected(string[] participantIds) => EndByRoom(won: true);
 

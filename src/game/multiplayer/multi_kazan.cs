@@ -1,5 +1,4 @@
 using Gravelpeak.Platform.Scene;
-using Gravelpeak.Platform.Storage;
 using Gravelpeak.Profile;
 
 namespace Gravelpeak.Multiplayer;
@@ -11,7 +10,7 @@ public class multi_kazan : Behaviour
 
     protected override void Start()
     {
-        PlayerPrefs.SetInt(ProfileKeys.Money, PlayerPrefs.GetInt(ProfileKeys.Money) + Reward);
+        StoredAmount.Add(ProfileKeys.Money, Reward);
         Services.AchievementRules.RaceWon();
     }
 }

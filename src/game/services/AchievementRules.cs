@@ -1,3 +1,4 @@
+using Gravelpeak.Level;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Services;
 using Gravelpeak.Platform.Storage;
@@ -12,7 +13,6 @@ namespace Gravelpeak.Services;
 /// </summary>
 public static class AchievementRules
 {
-    public const int CareerLevels = 35;
     public const int Courses = GameServiceIds.ClockCourses;
 
     public static string FirstLevel => Servis.achievement_noob_driver;
@@ -24,8 +24,11 @@ public static class AchievementRules
     /// <summary>A level ended at the finish: <paramref name="careerDone"/> is "lock" after it (career only, else -1).</summary>
     public static void LevelFinished(VantelShareSystem? services, int careerDone, int cargoLeft, int cargoTotal, int scene, bool snowing)
     {
-        if (careerDone >= 1) Report(services, FirstLevel, 100d);
-        if (careerDone >= 1) Report(services, AllLevels, Math.Min(100d, careerDone * 100d / CareerLevels));
+        if (careerDone >= 1)
+        {
+            Report(services, FirstLevel, 100d);
+            Report(services, AllLevels, Math.Min(100d, careerDone * 100d / CareerTable.Levels.Length));
+        }
         if (cargoTotal > 0 && cargoLeft >= cargoTotal) Report(services, NoCargoLost, 100d);
         if (snowing && scene is >= 1 and <= Courses)
         {

@@ -17,13 +17,11 @@ public class VantelShareSystem : Behaviour
     public static readonly Color NotificationColour = Color.FromBytes(255, 68, 68, 255);
     public const string NotificationIcon = "app_icon";
 
-    GameScore[]? _score;
     GameAchievement[]? _achievement;
     readonly List<GameScore[]> _scores = new();
     List<string> _leaderBoards = new();
     string _log = "";
     string username = "", id = "";
-    GameServicesConfiguration? _config;
     long _delay;
     string _title = "", _message = "";
     bool _finished;
@@ -37,9 +35,9 @@ public class VantelShareSystem : Behaviour
     protected override void Start()
     {
         // the desktop client ranks the clock boards by the lowest time
-        _config = GameServicesConfiguration.Default with { AscendingBoards = GameServiceIds.ClockLeaderboards };
+        var config = GameServicesConfiguration.Default with { AscendingBoards = GameServiceIds.ClockLeaderboards };
         var client = GameServices.Client;
-        client.Initialize(_config);
+        client.Initialize(config);
         client.DebugLogEnabled = true;
         GameServices.Activate(client);
         _log = Connecting;
@@ -142,8 +140,7 @@ public class VantelShareSystem : Behaviour
     {
         int at = _leaderBoards.IndexOf(leaderboardID);
         // answers line up with the boards only as far as they have come
-        _score = at >= 0 && at < _scores.Count ? _scores[at] : null;
-        return _score;
+        return at >= 0 && at < _scores.Count ? _scores[at] : null;
     }
 
     public void setTxt(string text) => _log = text ?? "";
