@@ -11,6 +11,7 @@ using Gravelpeak.Platform.UI.Sprites;
 using Gravelpeak.Profile;
 using Gravelpeak.Services;
 using static Gravelpeak.Content.Ui.UiLayout;
+using static Gravelpeak.Content.Ui.UiPalette;
 
 namespace Gravelpeak.Content.AdsUi;
 
@@ -20,10 +21,7 @@ namespace Gravelpeak.Content.AdsUi;
 /// </summary>
 public static class AdObjects
 {
-    static readonly Color Amber = new(1f, 0.72f, 0.18f);
     static readonly Color PanelDark = new(0.08f, 0.09f, 0.11f, 1f);
-    static readonly Color Pale = new(0.78f, 0.8f, 0.84f);
-    static readonly Color Ink = new(0.12f, 0.12f, 0.13f);
 
     /// <summary>The key that shows and hides the developer's panels, and the debug text with them.</summary>
     public const KeyCode DeveloperKey = KeyCode.F9;

@@ -4,6 +4,7 @@ using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.UI;
 using Gravelpeak.Platform.UI.Sprites;
 using static Gravelpeak.Content.Ui.UiLayout;
+using static Gravelpeak.Content.Ui.UiPalette;
 
 namespace Gravelpeak.Content.Demo;
 
@@ -11,7 +12,6 @@ namespace Gravelpeak.Content.Demo;
 public static partial class DemoScene
 {
     static readonly Color Panel = new(0.08f, 0.09f, 0.11f, 0.8f);
-    static readonly Color Amber = new(1f, 0.72f, 0.18f);
 
     static partial void AddCanvas(DemoObjects demo)
     {

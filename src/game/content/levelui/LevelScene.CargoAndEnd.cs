@@ -9,15 +9,14 @@ using Gravelpeak.Platform.UI;
 using Gravelpeak.Platform.UI.Sprites;
 using Gravelpeak.Services;
 using static Gravelpeak.Content.Ui.UiLayout;
+using static Gravelpeak.Content.Ui.UiPalette;
 
 namespace Gravelpeak.Content.LevelUi;
 
 public static partial class LevelScene
 {
     static readonly Color Loss = new(0.86f, 0.27f, 0.22f);
-    static readonly Color Pale = new(0.78f, 0.8f, 0.84f);
     static readonly Color ButtonLight = new(0.93f, 0.94f, 0.96f);
-    static readonly Color Ink = new(0.12f, 0.12f, 0.13f);
 
     static partial void BuildCargoAndEnd(sahne_ayarlar level, Canvas canvas) => CargoAndEnd(level, canvas);
 

@@ -6,13 +6,13 @@ using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.UI;
 using Gravelpeak.Platform.UI.Sprites;
 using static Gravelpeak.Content.Ui.UiLayout;
+using static Gravelpeak.Content.Ui.UiPalette;
 
 namespace Gravelpeak.Content.LevelUi;
 
 public static partial class LevelScene
 {
     static readonly Color PanelDark = new(0.08f, 0.09f, 0.11f, 0.82f);
-    static readonly Color Amber = new(1f, 0.72f, 0.18f);
     static readonly Color Dim = new(0f, 0f, 0f, 0.55f);
 
     static partial void BuildRunPanels(sahne_ayarlar level, Canvas canvas)

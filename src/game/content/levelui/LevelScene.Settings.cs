@@ -7,6 +7,7 @@ using Gravelpeak.Platform.UI;
 using Gravelpeak.Platform.UI.Sprites;
 using Gravelpeak.Settings;
 using static Gravelpeak.Content.Ui.UiLayout;
+using static Gravelpeak.Content.Ui.UiPalette;
 
 namespace Gravelpeak.Content.LevelUi;
 

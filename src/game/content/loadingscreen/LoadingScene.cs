@@ -5,6 +5,7 @@ using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.UI;
 using Gravelpeak.Platform.UI.Sprites;
 using static Gravelpeak.Content.Ui.UiLayout;
+using static Gravelpeak.Content.Ui.UiPalette;
 
 namespace Gravelpeak.Content.LoadingScreen;
 
@@ -12,7 +13,6 @@ namespace Gravelpeak.Content.LoadingScreen;
 public static class LoadingScene
 {
     public const int BuildIndex = Profile.SceneIndex.Loading;
-    static readonly Color Amber = new(1f, 0.72f, 0.18f);
 
     public static void Build()
     {

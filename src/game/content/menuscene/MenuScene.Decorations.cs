@@ -8,6 +8,7 @@ using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.UI;
 using static Gravelpeak.Content.Ui.UiLayout;
+using static Gravelpeak.Content.Ui.UiPalette;
 
 namespace Gravelpeak.Content.MenuScene;
 

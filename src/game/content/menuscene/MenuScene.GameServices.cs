@@ -10,6 +10,7 @@ using Gravelpeak.Platform.UI.Sprites;
 using Gravelpeak.Profile;
 using Gravelpeak.Services;
 using static Gravelpeak.Content.Ui.UiLayout;
+using static Gravelpeak.Content.Ui.UiPalette;
 
 namespace Gravelpeak.Content.MenuScene;
 

@@ -6,6 +6,7 @@ using Gravelpeak.Platform.UI;
 using Gravelpeak.Platform.UI.Sprites;
 using Gravelpeak.Services;
 using static Gravelpeak.Content.Ui.UiLayout;
+using static Gravelpeak.Content.Ui.UiPalette;
 
 namespace Gravelpeak.Content.MenuScene;
 
@@ -18,9 +19,7 @@ public static partial class MenuScene
 {
     // solid: the title's texts showed faintly through the panels drawn over them
     internal static readonly Color PanelDark = new(0.08f, 0.09f, 0.11f, 1f);
-    internal static readonly Color Amber = new(1f, 0.72f, 0.18f);
     internal static readonly Color Dim = new(0f, 0f, 0f, 0.55f);
-    internal static readonly Color Pale = new(0.78f, 0.8f, 0.84f);
 
     /// <summary>Where sliding panels rest on screen and where they wait below it, as anchored positions on the canvas centre.</summary>
     public static readonly Vector2 Inside = Vector2.Zero, OutSide = new(0f, -1300f);

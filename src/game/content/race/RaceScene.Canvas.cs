@@ -7,17 +7,15 @@ using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.UI;
 using Gravelpeak.Platform.UI.Sprites;
 using static Gravelpeak.Content.Ui.UiLayout;
+using static Gravelpeak.Content.Ui.UiPalette;
 
 namespace Gravelpeak.Content.Race;
 
 public static partial class RaceScene
 {
     static readonly Color Dark = new(0.08f, 0.09f, 0.11f, 0.96f);
-    static readonly Color Amber = new(1f, 0.72f, 0.18f);
-    static readonly Color Pale = new(0.78f, 0.8f, 0.84f);
     static readonly Color Win = new(0.3f, 0.75f, 0.35f);
     static readonly Color Loss = new(0.86f, 0.27f, 0.22f);
-    static readonly Color Ink = new(0.12f, 0.12f, 0.13f);
 
     /// <summary>Children of the race panels (child 0 of the canvas): 36 is the won panel, 38 the lost one.</summary>
     public const int WonChild = 36, LostChild = 38;

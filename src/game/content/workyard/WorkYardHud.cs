@@ -7,6 +7,7 @@ using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.UI;
 using Gravelpeak.Platform.UI.Sprites;
 using static Gravelpeak.Content.Ui.UiLayout;
+using static Gravelpeak.Content.Ui.UiPalette;
 
 namespace Gravelpeak.Content.WorkYard;
 
@@ -17,7 +18,6 @@ namespace Gravelpeak.Content.WorkYard;
 public static class WorkYardHud
 {
     static readonly Color Panel = new(0.08f, 0.09f, 0.11f, 0.78f);
-    static readonly Color Amber = new(1f, 0.72f, 0.18f);
     static readonly Color Pale = new(0.86f, 0.88f, 0.9f);
 
     public sealed class Built
