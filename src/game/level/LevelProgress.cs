@@ -46,7 +46,7 @@ public sealed class LevelProgress : Behaviour
         if (!IsAlive(Level)) return;
         var level = Level!;
         CargoTotal = PlayerPrefs.GetInt(ProfileKeys.toplam_yuk);
-        CargoKept = Math.Min(CargoLeft(level), CargoTotal);
+        CargoKept = Math.Min(level.CargoLeft(), CargoTotal);
         bool fromBas = level.bas_deger != 1;
         if (Track.Count >= 2)
         {
@@ -62,16 +62,6 @@ public sealed class LevelProgress : Behaviour
     }
 
     float Mark(GameObject? gate, bool fromBas) => IsAlive(gate) ? Share(NearestIndex(gate!.Transform.Position, -1), fromBas) : float.NaN;
-
-    /// <summary>Pieces left in the run's trailer's cargo group, and in the second trailer's when it has one.</summary>
-    public static int CargoLeft(sahne_ayarlar level)
-    {
-        int n = At(level.dorseler, level.dorse) is { } entry ? sahne_ayarlar.CargoCount(entry) : 0;
-        if (level.ek_dorse && At(level.ek_dorseler, level.ek_dorses) is { } second) n += sahne_ayarlar.CargoCount(second);
-        return n;
-    }
-
-    static Transform? At(Transform?[] list, int i) => i >= 0 && i < list.Length && IsAlive(list[i]) ? list[i] : null;
 
     float Share(int index, bool fromBas)
     {

@@ -222,6 +222,16 @@ public partial class sahne_ayarlar : Behaviour
     /// <summary>Pieces in a trailer entry's cargo group (child 1, child 0).</summary>
     public static int CargoCount(Transform entry) => CargoGroup(entry)?.ChildCount ?? 0;
 
+    /// <summary>Pieces left in the run's trailer's cargo group, and in the second trailer's when it has one.</summary>
+    public int CargoLeft()
+    {
+        int n = TrailerAt(dorseler, dorse) is { } entry ? CargoCount(entry) : 0;
+        if (ek_dorse && TrailerAt(ek_dorseler, ek_dorses) is { } second) n += CargoCount(second);
+        return n;
+    }
+
+    static Transform? TrailerAt(Transform?[] list, int i) => i >= 0 && i < list.Length && IsAlive(list[i]) ? list[i] : null;
+
     public static Transform? CargoGroup(Transform entry)
         => entry.ChildCount > 1 && entry.GetChild(1).ChildCount > 0 ? entry.GetChild(1).GetChild(0) : null;
 
