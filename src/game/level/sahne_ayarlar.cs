@@ -117,11 +117,7 @@ public partial class sahne_ayarlar : Behaviour
         var hitch = Hitch;
         if (hitch?.Parent?.Parent is not { } root) { Log.Error($"level setup: no truck at spawn index {arac}"); return; }
         var truck = root.GetComponent<truckk_yeni>();
-        if (truck is not null)
-        {
-            truck.ResetDrive();
-            ApplyUpgrades(truck, arac);
-        }
+        if (truck is not null) StartTruck(truck, arac);
 
         bool fromBas = bas_deger == 0;
         SetActive(Oyun_bitis_bit, fromBas);
