@@ -34,7 +34,7 @@ internal sealed class CareerRoad : IDisposable
         _rt.Scenes.LoadNow(GameScenes.FirstScene);
     }
 
-    public static bool OnCourse => SceneManager.GetActiveScene().BuildIndex is >= 1 and <= 8;
+    public static bool OnCourse => Profile.GameCourses.IsCourse(SceneManager.GetActiveScene().BuildIndex);
 
     public void Frame()
     {

@@ -77,7 +77,7 @@ public sealed class LaunchOptions : IGameOptions
             case "--port": return Number(value, 1, 65535, ref error, option, v => Port = v);
             case "--race-type": return Choice(value, ["flag", "finish", "arena"], 0, ref error, option, v => RaceType = v);
             case "--mode": return Word(value, LaunchModes.Names, out var mode, ref error, option) ? Set(() => Mode = mode) : 0;
-            case "--level": return Number(value, 1, 35, ref error, option, v => Level = v);
+            case "--level": return Number(value, 1, Gravelpeak.Level.CareerTable.Levels.Length, ref error, option, v => Level = v);
             case "--truck": return Number(value, 0, TruckSpawnMap.TruckCount - 1, ref error, option, v => Truck = v);
             case "--trailer": return Number(value, 0, Content.Trailers.TrailerFleet.Count - 1, ref error, option, v => Trailer = v);
             case "--difficulty": return Number(value, 0, 2, ref error, option, v => Difficulty = v);
@@ -132,9 +132,7 @@ public sealed class LaunchOptions : IGameOptions
         if (Refusal() is { } early) return early;
         if (Races) return ApplyRace();
         // a new profile gets its first-start values now, so the menu's first start does not write over the --set keys
-        if (ProfileDefaults.IsNewProfile)
-            ProfileDefaults.WriteFirstStart(DeviceQuality.FirstStartQuality(
-                SystemInfo.ProcessorCount, SystemInfo.SystemMemorySize, SystemInfo.GraphicsMemorySize, SystemInfo.ProcessorFrequency));
+        WriteFirstStartIfNew();
         if (Mode is null) return WriteSets();
 
         // what the menu writes when it opens, which this start goes past
@@ -148,13 +146,13 @@ public sealed class LaunchOptions : IGameOptions
         if (Mode == LaunchModes.Career)
         {
             int open = PlayerPrefs.GetInt(ProfileKeys.@lock) + 1;
-            level = Level ?? Math.Clamp(open, 1, 35);
+            level = Level ?? Math.Clamp(open, 1, Gravelpeak.Level.CareerTable.Levels.Length);
             if (level > open) return $"level {level} is locked: lock is {open - 1}, so levels 1 to {open} are open";
         }
         if (PlayerPrefs.GetInt(ProfileKeys.Truck(truck)) != 1) return $"truck {truck} is not in the garage (Truck{truck} is not 1)";
         if (Mode == LaunchModes.Career)
         {
-            if (!Menu.mainMenu1.TruckMayDrive(level, truck)) return $"level {level} cannot be driven with truck {truck}";
+            if (!GarageSlots.MayDrive(level, truck)) return $"level {level} cannot be driven with truck {truck}";
             PlayerPrefs.SetInt(ProfileKeys.Seviye, level);
         }
         TruckSpawnMap.SelectTruck(truck);
@@ -168,12 +166,17 @@ public sealed class LaunchOptions : IGameOptions
         return null;
     }
 
-    /// <summary>The keys the two-player menu would write: the race mode and, when given, the port.</summary>
-    string? ApplyRace()
+    static void WriteFirstStartIfNew()
     {
         if (ProfileDefaults.IsNewProfile)
             ProfileDefaults.WriteFirstStart(DeviceQuality.FirstStartQuality(
                 SystemInfo.ProcessorCount, SystemInfo.SystemMemorySize, SystemInfo.GraphicsMemorySize, SystemInfo.ProcessorFrequency));
+    }
+
+    /// <summary>The keys the two-player menu would write: the race mode and, when given, the port.</summary>
+    string? ApplyRace()
+    {
+        WriteFirstStartIfNew();
         if (WriteSets() is { } bad) return bad;
         if (Port is int port) PlayerPrefs.SetInt(ProfileKeys.race_port, port);
         PlayerPrefs.SetInt(ProfileKeys.oyun_modu, GameMode.Race);

@@ -40,9 +40,17 @@ public sealed class LevelAmbience : Behaviour
     /// <summary>The first preset whose time and weather flags are both set, as the lighting takes them; null before the set-up.</summary>
     public static int? PresetOf(sahne_ayarlar l)
     {
-        bool[] weather = [l.normal_hava, l.yagmurlu_hava, l.karli_hava, l.sisli_hava];
         for (int p = 0; p < 8; p++)
-            if ((p < 4 ? l.gunduz : l.gece) && weather[p % 4]) return p;
+            if ((p < 4 ? l.gunduz : l.gece) && WeatherFlag(l, p % 4)) return p;
         return null;
     }
+
+    // asked every frame until the set-up has chosen: no array of the flags made each time
+    static bool WeatherFlag(sahne_ayarlar l, int w) => w switch
+    {
+        0 => l.normal_hava,
+        1 => l.yagmurlu_hava,
+        2 => l.karli_hava,
+        _ => l.sisli_hava,
+    };
 }

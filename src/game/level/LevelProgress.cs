@@ -46,12 +46,12 @@ public sealed class LevelProgress : Behaviour
         if (!IsAlive(Level)) return;
         var level = Level!;
         CargoTotal = PlayerPrefs.GetInt(ProfileKeys.toplam_yuk);
-        CargoKept = Math.Min(CargoLeft(level), CargoTotal);
+        CargoKept = Math.Min(level.CargoLeft(), CargoTotal);
         bool fromBas = level.bas_deger != 1;
         if (Track.Count >= 2)
         {
-            Checkpoints[0] = Mark(fromBas ? level.check_bas1 : level.check_bit1, fromBas);
-            Checkpoints[1] = Mark(fromBas ? level.check_bas2 : level.check_bit2, fromBas);
+            Checkpoints[0] = Mark(0, fromBas ? level.check_bas1 : level.check_bit1, fromBas);
+            Checkpoints[1] = Mark(1, fromBas ? level.check_bas2 : level.check_bit2, fromBas);
             if (level.PlayerTruck?.MainMesh is { } body)
             {
                 _nearest = NearestIndex(body.Transform.Position, _nearest);
@@ -61,17 +61,18 @@ public sealed class LevelProgress : Behaviour
         Show();
     }
 
-    float Mark(GameObject? gate, bool fromBas) => IsAlive(gate) ? Share(NearestIndex(gate!.Transform.Position, -1), fromBas) : float.NaN;
+    // a gate stands still: the whole track is searched for it again only when the gate, its place or the track changes
+    readonly (GameObject? gate, IReadOnlyList<Vector3>? track, bool fromBas, Vector3 at, float share)[] _marks = new (GameObject?, IReadOnlyList<Vector3>?, bool, Vector3, float)[2];
 
-    /// <summary>Pieces left in the run's trailer's cargo group, and in the second trailer's when it has one.</summary>
-    public static int CargoLeft(sahne_ayarlar level)
+    float Mark(int k, GameObject? gate, bool fromBas)
     {
-        int n = At(level.dorseler, level.dorse) is { } entry ? sahne_ayarlar.CargoCount(entry) : 0;
-        if (level.ek_dorse && At(level.ek_dorseler, level.ek_dorses) is { } second) n += sahne_ayarlar.CargoCount(second);
-        return n;
+        if (!IsAlive(gate)) return float.NaN;
+        var at = gate!.Transform.Position;
+        ref var m = ref _marks[k];
+        if (m.gate != gate || m.track != Track || m.fromBas != fromBas || m.at != at)
+            m = (gate, Track, fromBas, at, Share(NearestIndex(at, -1), fromBas));
+        return m.share;
     }
-
-    static Transform? At(Transform?[] list, int i) => i >= 0 && i < list.Length && IsAlive(list[i]) ? list[i] : null;
 
     float Share(int index, bool fromBas)
     {
@@ -103,6 +104,16 @@ public sealed class LevelProgress : Behaviour
     }
 
     (int kept, int total) _shownCargo = (-1, -1);
+    (RectTransform? mark, Image? image)[] _markImages = [];
+
+    // the marks' images are looked up once per mark, not every frame
+    Image? ImageOf(int k, RectTransform mark)
+    {
+        if (_markImages.Length != CheckpointMarks.Length) _markImages = new (RectTransform?, Image?)[CheckpointMarks.Length];
+        ref var m = ref _markImages[k];
+        if (m.mark != mark || !IsAlive(m.image)) m = (mark, mark.GetComponent<Image>());
+        return m.image;
+    }
 
     void Show()
     {
@@ -124,7 +135,7 @@ public sealed class LevelProgress : Behaviour
             if (mark.GameObject.ActiveSelf != known) mark.GameObject.SetActive(known);
             if (!known) continue;
             mark.AnchoredPosition = new Vector2(width * Checkpoints[k], mark.AnchoredPosition.Y);
-            if (mark.GetComponent<Image>() is { } img) img.Color = Along >= Checkpoints[k] ? MarkPassed : MarkAhead;
+            if (ImageOf(k, mark) is { } img) img.Color = Along >= Checkpoints[k] ? MarkPassed : MarkAhead;
         }
     }
 }

@@ -70,11 +70,7 @@ public partial class sahne_ayarlar
         arac = PlayerPrefs.GetInt(ProfileKeys.arac_no);
         StartFriction(0);
         var entry = arac >= 0 && arac < arac_noktalar.Length ? arac_noktalar[arac] : null;
-        if (entry?.GetComponent<truckk_yeni>() is { } truck)
-        {
-            truck.ResetDrive();
-            ApplyUpgrades(truck, arac);
-        }
+        if (entry?.GetComponent<truckk_yeni>() is { } truck) StartTruck(truck, arac);
         ApplyEnvironment();
         if (entry is not null && entry.ChildCount > 0)
         {
@@ -90,6 +86,13 @@ public partial class sahne_ayarlar
         if (Friction is not { } f) return;
         f.seviye = grip;
         f.baslangic();
+    }
+
+    /// <summary>The truck outlives its levels: each start takes it fresh, in neutral and with this level's upgrades.</summary>
+    void StartTruck(truckk_yeni truck, int spawn)
+    {
+        truck.ResetDrive();
+        ApplyUpgrades(truck, spawn);
     }
 
     /// <summary>Sets the truck's figures to its own plus the bought upgrade stages of the spawn index's group, and raises the grip level.</summary>

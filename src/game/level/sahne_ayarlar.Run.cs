@@ -117,7 +117,6 @@ public partial class sahne_ayarlar : ITruckUpsetListener
         return s.Length == 1 ? "0" + s : s;
     }
 
-
     void ShowClock(float t)
     {
         var (m, s, h) = ClockParts(t);

@@ -117,11 +117,7 @@ public partial class sahne_ayarlar : Behaviour
         var hitch = Hitch;
         if (hitch?.Parent?.Parent is not { } root) { Log.Error($"level setup: no truck at spawn index {arac}"); return; }
         var truck = root.GetComponent<truckk_yeni>();
-        if (truck is not null)
-        {
-            truck.ResetDrive();
-            ApplyUpgrades(truck, arac);
-        }
+        if (truck is not null) StartTruck(truck, arac);
 
         bool fromBas = bas_deger == 0;
         SetActive(Oyun_bitis_bit, fromBas);
@@ -221,6 +217,16 @@ public partial class sahne_ayarlar : Behaviour
 
     /// <summary>Pieces in a trailer entry's cargo group (child 1, child 0).</summary>
     public static int CargoCount(Transform entry) => CargoGroup(entry)?.ChildCount ?? 0;
+
+    /// <summary>Pieces left in the run's trailer's cargo group, and in the second trailer's when it has one.</summary>
+    public int CargoLeft()
+    {
+        int n = TrailerAt(dorseler, dorse) is { } entry ? CargoCount(entry) : 0;
+        if (ek_dorse && TrailerAt(ek_dorseler, ek_dorses) is { } second) n += CargoCount(second);
+        return n;
+    }
+
+    static Transform? TrailerAt(Transform?[] list, int i) => i >= 0 && i < list.Length && IsAlive(list[i]) ? list[i] : null;
 
     public static Transform? CargoGroup(Transform entry)
         => entry.ChildCount > 1 && entry.GetChild(1).ChildCount > 0 ? entry.GetChild(1).GetChild(0) : null;

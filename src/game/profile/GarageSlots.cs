@@ -8,8 +8,6 @@ public static class GarageSlots
 {
     static GarageSlot[] _all = [];
 
-    public static IReadOnlyList<GarageSlot> All => _all;
-
     public static int Count => _all.Length;
 
     /// <summary>The slot of truck t, or null for an index outside the garage.</summary>

@@ -26,9 +26,14 @@ public sealed class LevelSettingsPanel : Behaviour
 
     protected override void OnEnable() => Refresh();
 
+    KeyBindingPanel? _keys;
+
     protected override void Update()
     {
-        if (!IsOpen() && GetComponent<KeyBindingPanel>() is { Waiting: not null } keys) keys.Cancel();
+        if (IsOpen()) return;
+        // looked up once the panel first closes, not every frame
+        if (!IsAlive(_keys)) _keys = GetComponent<KeyBindingPanel>();
+        if (_keys is { Waiting: not null }) _keys.Cancel();
     }
 
     public void ToggleMusic()

@@ -48,18 +48,9 @@ public sealed class AutopilotWatch(sahne_ayarlar level, int moneyAtStart)
             Trailer: level.dorse,
             End: end,
             Seconds: _seconds,
-            CargoKept: finished ? PlayerPrefs.GetInt(ProfileKeys.kalan_yuk) : CargoOn(),
+            CargoKept: finished ? PlayerPrefs.GetInt(ProfileKeys.kalan_yuk) : level.CargoLeft(),
             CargoTotal: PlayerPrefs.GetInt(ProfileKeys.toplam_yuk),
             Money: PlayerPrefs.GetInt(ProfileKeys.Money) - moneyAtStart,
             Lock: PlayerPrefs.GetInt(ProfileKeys.@lock));
     }
-
-    int CargoOn()
-    {
-        int n = At(level.dorseler, level.dorse) is { } entry ? sahne_ayarlar.CargoCount(entry) : 0;
-        if (level.ek_dorse && At(level.ek_dorseler, level.ek_dorses) is { } second) n += sahne_ayarlar.CargoCount(second);
-        return n;
-    }
-
-    static Platform.Scene.Transform? At(Platform.Scene.Transform?[] list, int i) => i >= 0 && i < list.Length ? list[i] : null;
 }

@@ -55,7 +55,7 @@ public partial class bolum_sonu : Behaviour
         if (level?.PlayerTruck is { } truck) truck.ParkingBrake = true;
         if (!kontrol) return;
 
-        kalan_yuk = CargoLeft(level);
+        kalan_yuk = level?.CargoLeft() ?? 0;
         PlayerPrefs.SetInt(ProfileKeys.kalan_yuk, kalan_yuk);
         yuk_yuzdesi = ShareOf(100);
         switch (PlayerPrefs.GetInt(ProfileKeys.oyun_modu))
@@ -68,17 +68,6 @@ public partial class bolum_sonu : Behaviour
         ReportToServices(level);
         ShowNextLevel();
     }
-
-    /// <summary>Pieces left in the trailer's cargo group, and in the second trailer's when the level has one.</summary>
-    static int CargoLeft(sahne_ayarlar? level)
-    {
-        if (level is null) return 0;
-        int n = At(level.dorseler, level.dorse) is { } entry ? sahne_ayarlar.CargoCount(entry) : 0;
-        if (level.ek_dorse && At(level.ek_dorseler, level.ek_dorses) is { } second) n += sahne_ayarlar.CargoCount(second);
-        return n;
-    }
-
-    static Transform? At(Transform?[] list, int i) => i >= 0 && i < list.Length && IsAlive(list[i]) ? list[i] : null;
 
     /// <summary>The part of an amount the delivered cargo earns. A level that started with no cargo counts as all delivered.</summary>
     int ShareOf(int amount) => toplam_yuk == 0 ? amount : (int)((long)amount * kalan_yuk / toplam_yuk);
