@@ -42,10 +42,23 @@ public static class CourseScenes
         if (_kept is { } kept && buildIndex != kept.Design.BuildIndex && buildIndex != Profile.SceneIndex.Loading) Volatile.Write(ref _kept, null);
     }
 
-    /// <summary>Places the course's objects; the plan comes from <see cref="Prepare"/>, else from the kept one, else it is made here.</summary>
+    /// <summary>Places the course's objects in one go (see <see cref="Steps"/>).</summary>
     public static void Build(int buildIndex, object? prepared = null)
     {
-        if (CourseDesigns.Find(buildIndex) is not { } design) { Log.Error($"no course with build index {buildIndex}"); return; }
+        foreach (var _ in Steps(buildIndex, prepared)) { }
+    }
+
+    /// <summary>Parts of the build between which a loading frame may be drawn.</summary>
+    const float StepCount = 12f;
+
+    /// <summary>
+    /// Places the course's objects a part at a time, yielding how far it has come after each; the scene
+    /// switches once the last part is made, so built in steps or in one go it is the same course. The plan
+    /// comes from <see cref="Prepare"/>, else from the kept one, else it is made here.
+    /// </summary>
+    public static IEnumerable<float> Steps(int buildIndex, object? prepared = null)
+    {
+        if (CourseDesigns.Find(buildIndex) is not { } design) { Log.Error($"no course with build index {buildIndex}"); yield break; }
         // the level's set-up reads the holder's trailers while the course is built
         VehicleHolder.Complete();
         var plan = prepared is CoursePlan p && Fits(p, design) ? p
@@ -65,21 +78,30 @@ public static class CourseScenes
         var stone = new PhysicMaterial("rock") { DynamicFriction = 0.8f, StaticFriction = 0.8f };
 
         CourseGround.Build(terrain, ground, plan.GroundChunks);
+        yield return 1f / StepCount;
         var fail = new CourseFailZones();
         CourseWater.Build(terrain, fail);
         CourseBridges.Build(layout, wood, fail);
         CourseHazards.Drops(layout, fail);
+        yield return 2f / StepCount;
         CourseHazards.Slicks(layout, slick);
+        yield return 3f / StepCount;
         var props = plan.Props;
         CourseHazards.Rocks(layout, stone, props.Boulder, props.Material);
+        yield return 4f / StepCount;
         var trees = props.PlaceAnchorTrees();
+        yield return 5f / StepCount;
         props.PlaceScenery(stone);
+        yield return 6f / StepCount;
         var gates = CourseGates.Build(layout);
+        yield return 7f / StepCount;
 
         var camera = MainCamera(gates.StartBas, [ground, wood]);
         var level = camera.GetComponent<sahne_ayarlar>()!;
+        yield return 8f / StepCount;
         CourseLighting.Apply(level, design);
         CourseAmbience.Build(camera, level, design);
+        yield return 9f / StepCount;
         level.Bas_konum = [gates.StartBas, gates.StartBit];
         level.Oyun_bitis_bit = gates.FinishBit;
         level.Oyun_bitis_bas = gates.FinishBas;
@@ -97,8 +119,10 @@ public static class CourseScenes
             Starts = [gates.StartBas, gates.StartBit], FailZones = fail.Zones, MainCamera = camera, Level = level,
             ScenicTrees = props.ScenicTrees,
         };
+        yield return 10f / StepCount;
         // the level's panels, its controls canvas and the components on the gates and fail zones
         LevelUi.LevelScene.Finish(level);
+        yield return 11f / StepCount;
         if (camera.GetComponent<LevelProgress>() is { } progress) progress.Track = LastBuilt.Track;
         if (Level.Autopilot.LevelAutopilot.Requested)
         {
