@@ -4,4 +4,7 @@ namespace Gravelpeak.Platform.Render;
 internal interface ISceneRenderer
 {
     void Draw(RenderSystem scene);
+
+    /// <summary>Draws the scene as <see cref="Draw"/> would and wipes the picture, so first-use work is done now.</summary>
+    void WarmUp(RenderSystem scene);
 }

@@ -59,6 +59,9 @@ public sealed partial class Runtime
         RunSystems(SystemPass.Render, 0f);
 
         FlushDestroys();
+
+        // 8. a scene built in steps over the last frames goes live, after this frame's drawing
+        Scenes.ApplyStepped();
     }
 
     void FixedStep(float step)

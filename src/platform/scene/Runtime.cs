@@ -124,6 +124,9 @@ public sealed partial class Runtime
 
     internal void BeginStaging(GameScene scene) => Staging = scene;
 
+    /// <summary>The staged scene's components, in the order made (outside a build scope the waiting list holds only them).</summary>
+    internal IReadOnlyList<Component> StagedComponents => _pendingBuild;
+
     /// <summary>The staged scene goes live: every component made in its steps wakes now, in the order it was made.</summary>
     internal void EndStaging()
     {

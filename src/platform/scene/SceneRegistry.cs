@@ -106,16 +106,17 @@ public sealed class SceneRegistry
         {
             op.Poll();
             if (op.IsDone) { _background.Remove(op); continue; }
-            bool stepped = InSteps(op.Definition!);
-            if (stepped && _stepped is null && _pending is null && op.PrepareDone && !op.StepsDone) BeginSteps(op.Definition!, op.Prepared, op);
+            if (InSteps(op.Definition!))
+            {
+                // built in steps: it goes live at the end of a frame (ApplyStepped)
+                if (_stepped is null && _pending is null && op.PrepareDone && !op.StepsDone) BeginSteps(op.Definition!, op.Prepared, op);
+                continue;
+            }
             if (!op.ReadyToActivate || _pending is not null) continue;
             _background.Remove(op);
-            if (_stepped is { } built && built.Operation == op) { GoLive(built); op.Finish(); }
-            else if (stepped) op.Fail();
-            else { _pending = op.Definition; _pendingAsync = op; }
+            _pending = op.Definition;
+            _pendingAsync = op;
         }
-        // a load asked for in a frame's code: built over the next frames while this scene runs on
-        if (_stepped is { Done: true, Operation: null } loaded) GoLive(loaded);
         if (_pending is { } def)
         {
             var async = _pendingAsync;
@@ -132,7 +133,25 @@ public sealed class SceneRegistry
                 async?.Finish();
             }
         }
-        if (_stepped is { Done: false } building) RunSteps(building);
+        if (_stepped is { Ready: false } building) RunSteps(building);
+    }
+
+    /// <summary>
+    /// At the end of a frame, after its drawing: a scene whose steps are all made (and, loaded in the background,
+    /// allowed to activate) replaces the one on show, so its first frame starts with its Starts and does not
+    /// also pay for waking every component.
+    /// </summary>
+    internal void ApplyStepped()
+    {
+        if (_stepped is not { Ready: true } built || _pending is not null) return;
+        if (built.Operation is { } op)
+        {
+            if (!op.ReadyToActivate) return;
+            _background.Remove(op);
+            GoLive(built);
+            op.Finish();
+        }
+        else GoLive(built);
     }
 
     void BeginSteps(SceneDefinition def, object? prepared, AsyncOperation? op)
@@ -146,6 +165,15 @@ public sealed class SceneRegistry
     {
         long start = Stopwatch.GetTimestamp();
         double budget = StepBudgetMilliseconds ?? double.PositiveInfinity;
+        long deadline = double.IsFinite(budget) ? start + (long)(budget * Stopwatch.Frequency / 1000.0) : long.MaxValue;
+        bool making = !build.Done;
+        if (making) MakeParts(build, deadline);
+        if (build.Done && (!making || Stopwatch.GetTimestamp() < deadline)) PrepareSystems(build, deadline);
+        build.Operation?.StepsAt(build.At, build.Ready);
+    }
+
+    void MakeParts(SteppedBuild build, long deadline)
+    {
         BuildingScene = build.Scene;
         try
         {
@@ -163,11 +191,32 @@ public sealed class SceneRegistry
                     }
                     if (!more) { build.Done = true; break; }
                     build.At = build.Steps.Current;
-                } while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < budget);
+                } while (Stopwatch.GetTimestamp() < deadline);
             }
         }
         finally { BuildingScene = null; }
-        build.Operation?.StepsAt(build.At, build.Done);
+    }
+
+    /// <summary>The systems' first-use work for the parts made (bodies into the physics world, meshes onto the GPU), spread like the steps.</summary>
+    void PrepareSystems(SteppedBuild build, long deadline)
+    {
+        var systems = _runtime.Systems;
+        var staged = _runtime.StagedComponents;
+        while (build.System < systems.Count)
+        {
+            var system = systems[build.System];
+            try { build.Cursor = system.PrepareStaged(staged, build.Cursor, deadline); }
+            catch (Exception e)
+            {
+                Log.Error($"{system} preparing scene {build.Definition.BuildIndex} threw: {e}");
+                build.Cursor = staged.Count;
+            }
+            if (build.Cursor < staged.Count) return;
+            build.System++;
+            build.Cursor = 0;
+            if (Stopwatch.GetTimestamp() >= deadline) break;
+        }
+        build.Ready = build.System >= systems.Count;
     }
 
     /// <summary>The scene built in steps replaces the one on show: the old one goes, the new one's components wake.</summary>
@@ -220,7 +269,8 @@ public sealed class SceneRegistry
         public readonly GameScene Scene = scene;
         public readonly IEnumerator<float> Steps = steps;
         public readonly AsyncOperation? Operation = operation;
-        public bool Done;
+        public bool Done, Ready;
         public float At;
+        public int System, Cursor;
     }
 }
