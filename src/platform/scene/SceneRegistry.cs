@@ -11,7 +11,8 @@ public sealed class SceneRegistry
     AsyncOperation? _pendingAsync;
     readonly List<AsyncOperation> _background = new();
     SteppedBuild? _stepped;
-    GameScene _active = new(-2, "");
+    GameScene _active = GameScene.None;
+    int _loads;
 
     /// <summary>
     /// Background loads prepare their scene on a worker. Off, the preparation runs at once in the frame that
@@ -156,7 +157,7 @@ public sealed class SceneRegistry
 
     void BeginSteps(SceneDefinition def, object? prepared, AsyncOperation? op)
     {
-        var scene = new GameScene(def.BuildIndex, def.Name);
+        var scene = new GameScene(def.BuildIndex, def.Name) { Handle = ++_loads };
         _runtime.BeginStaging(scene);
         _stepped = new SteppedBuild(def, scene, def.Steps!(prepared).GetEnumerator(), op);
     }
@@ -247,7 +248,7 @@ public sealed class SceneRegistry
         DropSteps();
         _runtime.UnloadNonPersistent();
         foreach (var s in _runtime.Systems.ToArray()) _runtime.SafeCall(s.SceneUnloaded, s, "scene unload");
-        var scene = new GameScene(def.BuildIndex, def.Name);
+        var scene = new GameScene(def.BuildIndex, def.Name) { Handle = ++_loads };
         _active = scene;
         BuildingScene = scene;
         try
