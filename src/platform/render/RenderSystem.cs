@@ -96,25 +96,52 @@ public sealed class RenderSystem : EngineSystem
     }
 
     /// <summary>
-    /// Before a scene built in steps goes live: one whole draw of it as its first frame will have it (its
-    /// renderers, lights and camera beside what is kept across loads), wiped at once, so the drawing backend
-    /// meets every state of that frame on a loading frame instead of in the first frame.
+    /// Before a scene built in steps goes live, one piece a frame: the shadow map; then a whole draw of the scene
+    /// as its first frame will have it (its renderers, lights and camera beside what is kept across loads),
+    /// wiped at once, so the drawing backend meets that frame's states on a loading frame instead of in the
+    /// first frame; then, as a scene's set-up often switches its sun on only as it starts, a draw lit by its
+    /// brightest shadow-casting sun, shown or not.
     /// </summary>
     internal override int PrepareStaged(IReadOnlyList<Component> staged, int from, long deadline)
     {
-        if (Output is not { } output) return staged.Count;
+        // the pieces: 0 the shadow map, 1 the plain draw, 2 the sunlit one
+        const int Shadows = 0, Sunlit = 2;
+        if (Output is not { } output || from > Sunlit) return staged.Count;
+        if (from == Shadows) { output.WarmShadows(); return Next(from, staged); }
+        var sun = from == Sunlit ? StandInSun(staged) : null;
+        if (from == Sunlit && sun is null) return staged.Count;
         var saved = (Renderers.ToArray(), Cameras.ToArray(), Lights.ToArray(), ParticleSystems.ToArray(), Trails.ToArray(), Lines.ToArray(), Flares.ToArray());
         View(Renderers, staged); View(Cameras, staged); View(Lights, staged); View(ParticleSystems, staged);
         View(Trails, staged); View(Lines, staged); View(Flares, staged);
         _warming = true;
+        var env = Environment;
+        var shownSun = env.Sun;
+        if (sun is not null)
+        {
+            Lights.RemoveAll(static l => l.Type == LightType.Directional);
+            Lights.Add(sun);
+            env.Sun = null;
+        }
         try { output.WarmUp(this); }
         finally
         {
             _warming = false;
+            env.Sun = shownSun;
             Restore(Renderers, saved.Item1); Restore(Cameras, saved.Item2); Restore(Lights, saved.Item3);
             Restore(ParticleSystems, saved.Item4); Restore(Trails, saved.Item5); Restore(Lines, saved.Item6); Restore(Flares, saved.Item7);
         }
-        return staged.Count;
+        return Next(from, staged);
+    }
+
+    static int Next(int part, IReadOnlyList<Component> staged) => Math.Min(part + 1, staged.Count);
+
+    static Light? StandInSun(IReadOnlyList<Component> staged)
+    {
+        Light? best = null;
+        foreach (var c in staged)
+            if (c is Light { Type: LightType.Directional, IsDestroyed: false } l && l.Shadows != LightShadows.None && l.Intensity > 0f
+                && (best is null || l.Intensity > best.Intensity)) best = l;
+        return best;
     }
 
     /// <summary>The list as it will be once the staged scene is live: what is kept across loads, then the staged scene's in the order made.</summary>

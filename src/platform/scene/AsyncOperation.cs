@@ -13,6 +13,9 @@ public sealed class AsyncOperation
     float _reported;
     int _polls;
     bool _stepped;
+
+    /// <summary>The scene is built in steps once prepared.</summary>
+    internal bool Stepped => _stepped;
     float _steps;
 
     internal SceneDefinition? Definition { get; private set; }

@@ -36,6 +36,16 @@ public sealed class SceneRegistry
     /// <summary>A background load is under way: the window spends some of those frames on first-use work of the scene to come.</summary>
     public bool LoadingInBackground => _background.Count > 0;
 
+    /// <summary>A background load under way builds its scene in steps, whose warm-up does the first-use work for it.</summary>
+    public bool LoadingInSteps
+    {
+        get
+        {
+            foreach (var op in _background) if (op.Stepped) return true;
+            return false;
+        }
+    }
+
     /// <summary>A scene is being built a few steps a frame; it is switched to once its last step has run.</summary>
     public bool BuildingInSteps => _stepped is not null;
 

@@ -12,8 +12,15 @@ internal sealed partial class RaylibSceneRenderer
 {
     void WarmShadowMap()
     {
-        if (!Runtime.Current.Scenes.LoadingInBackground || QualitySettings.ShadowDistance <= 0f) return;
-        FitShadowMap();
+        // a scene built in steps has its map made on a frame of its own (WarmShadows)
+        var scenes = Runtime.Current.Scenes;
+        if (!scenes.LoadingInBackground || scenes.LoadingInSteps) return;
+        WarmShadows();
+    }
+
+    public void WarmShadows()
+    {
+        if (QualitySettings.ShadowDistance > 0f) FitShadowMap();
     }
 
     public void WarmUp(RenderSystem scene)
