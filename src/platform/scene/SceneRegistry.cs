@@ -46,6 +46,9 @@ public sealed class SceneRegistry
         }
     }
 
+    /// <summary>A scene asked for with LoadScene is being built in steps: until it is up, frames run no game code.</summary>
+    public bool HoldsGameCode => _stepped is { Operation: null };
+
     /// <summary>A scene is being built a few steps a frame; it is switched to once its last step has run.</summary>
     public bool BuildingInSteps => _stepped is not null;
 

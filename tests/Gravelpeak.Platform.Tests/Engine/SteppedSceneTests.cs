@@ -15,6 +15,12 @@ public class SteppedSceneTests
         protected internal override void Start() => Starts++;
     }
 
+    sealed class Ticker : Behaviour
+    {
+        public int Updates;
+        protected internal override void Update() => Updates++;
+    }
+
     /// <summary>What the steps of the level saw while they ran.</summary>
     sealed class Seen
     {
@@ -26,7 +32,7 @@ public class SteppedSceneTests
     {
         var h = new HeadlessHarness(s =>
         {
-            s.Register(0, "menu", () => new GameObject("menu-object"));
+            s.Register(0, "menu", () => new GameObject("menu-object").AddComponent<Ticker>());
             s.RegisterInSteps(3, "level", _ => LevelSteps(seen));
         }).LoadScene(0);
         h.Runtime.Scenes.StepBudgetMilliseconds = budget;
@@ -56,9 +62,15 @@ public class SteppedSceneTests
         h.StepFrames(1);
 
         var probe = h.Get("ground").GetComponent<Probe>()!;
+        var ticker = h.Get("menu-object").GetComponent<Ticker>()!;
+        int updates = ticker.Updates;
+        float time = Time.TimeSinceStart;
         int frames = 1;
         while (h.Runtime.Scenes.BuildingInSteps)
         {
+            // asked for with LoadScene: to the game the load takes effect at once, so nothing of it runs meanwhile
+            Assert.Equal(updates, ticker.Updates);
+            Assert.Equal(time, Time.TimeSinceStart);
             Assert.Equal(0, SceneManager.GetActiveScene().BuildIndex);
             Assert.NotNull(GameObject.Find("menu-object"));
             Assert.Null(GameObject.Find("ground"));
@@ -108,18 +120,17 @@ public class SteppedSceneTests
         h.StepFrames(2);
 
         int bodies = PhysicsWorld.Current.BodyCount;
-        bool madeAhead = false;
-        SceneManager.LoadScene(3);
-        h.StepFrames(1);
-        while (true)
+        // behind a loading screen the scene on show runs on, physics and all, while the next is made
+        var op = SceneManager.LoadSceneAsync(3);
+        op.AllowSceneActivation = false;
+        for (int i = 0; i < 30; i++)
         {
-            bool building = h.Runtime.Scenes.BuildingInSteps;
-            madeAhead |= building && PhysicsWorld.Current.BodyCount > bodies;
             h.StepFrames(1);
-            if (!building) break;
             Assert.Equal(0.2f, ball.Transform.Position.Y, 4);
         }
-        Assert.True(madeAhead, "the ground's body was made before the switch");
+        Assert.Equal(0.9f, op.Progress);
+        Assert.True(PhysicsWorld.Current.BodyCount > bodies, "the ground's body was made before the switch");
+        op.AllowSceneActivation = true;
         // once the ground is live it pushes the ball out of itself
         h.StepFrames(30);
         Assert.True(ball.Transform.Position.Y > 0.5f, $"ball at {ball.Transform.Position}");
@@ -147,6 +158,7 @@ public class SteppedSceneTests
     public void A_background_load_in_steps_reports_progress_forwards_and_switches_at_activation()
     {
         var h = Start(new Seen());
+        var ticker = h.Get("menu-object").GetComponent<Ticker>()!;
         var op = SceneManager.LoadSceneAsync(3);
         op.AllowSceneActivation = false;
         var seen = new List<float>();
@@ -155,6 +167,8 @@ public class SteppedSceneTests
         Assert.Equal(0.9f, seen[^1]);
         Assert.Contains(seen, p => p is > 0f and < 0.9f);
         Assert.Equal(0, SceneManager.GetActiveScene().BuildIndex);
+        // a loading screen goes on running while the scene behind it is made
+        Assert.InRange(ticker.Updates, 19, 21);
 
         op.AllowSceneActivation = true;
         h.StepFrames(1);
