@@ -75,7 +75,6 @@ public sealed class LoadCase : IBenchCase
             long t0 = Stopwatch.GetTimestamp();
             road.Frame();
             longest = Math.Max(longest, Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
-            if (Environment.GetEnvironmentVariable("GP_TRACE") is not null) Console.Error.Write($" {Stopwatch.GetElapsedTime(t0).TotalMilliseconds:F0}");
             frames++;
             if (Stopwatch.GetElapsedTime(since) > timeout) throw new TimeoutException("the level did not open");
         }

@@ -12,10 +12,6 @@ public sealed class AsyncOperation
     Task<object?>? _task;
     float _reported;
     int _polls;
-    bool _stepped;
-
-    /// <summary>The scene is built in steps once prepared.</summary>
-    internal bool Stepped => _stepped;
     float _steps;
 
     internal SceneDefinition? Definition { get; private set; }
@@ -26,6 +22,9 @@ public sealed class AsyncOperation
     public bool IsDone { get; private set; }
     public float Progress { get; private set; }
 
+    /// <summary>The scene is built in steps once prepared.</summary>
+    internal bool Stepped { get; private set; }
+
     /// <summary>The preparation is over (or there was none): the steps may start.</summary>
     internal bool PrepareDone { get; private set; }
 
@@ -35,7 +34,7 @@ public sealed class AsyncOperation
     internal void Begin(SceneDefinition def, bool onWorker, bool stepped)
     {
         Definition = def;
-        _stepped = stepped;
+        Stepped = stepped;
         if (def.Prepare is not { } prepare) return;
         // a preparation working on several threads may report out of order: the bar only moves forwards
         object? Run() => prepare(p =>
@@ -61,12 +60,12 @@ public sealed class AsyncOperation
 
     void Update()
     {
-        float prepareShare = _stepped ? PrepareShare : 1f;
+        float prepareShare = Stepped ? PrepareShare : 1f;
         if (_task is null)
         {
             PrepareDone = true;
             // nothing to prepare: let the bar move over a few frames so a loading screen reads as one
-            if (!_stepped) Progress = MathF.Min(0.9f, _polls * 0.3f);
+            if (!Stepped) Progress = MathF.Min(0.9f, _polls * 0.3f);
         }
         else if (_task.IsCompleted)
         {
@@ -76,10 +75,10 @@ public sealed class AsyncOperation
                 else Prepared = _task.Result;
                 PrepareDone = true;
             }
-            if (!_stepped) Progress = 0.9f;
+            if (!Stepped) Progress = 0.9f;
         }
         else Progress = MathF.Max(Progress, MathF.Min(0.89f, 0.9f * prepareShare * Volatile.Read(ref _reported)));
-        if (_stepped && PrepareDone)
+        if (Stepped && PrepareDone)
             Progress = StepsDone ? 0.9f : MathF.Max(Progress, MathF.Min(0.89f, 0.9f * (PrepareShare + (1f - PrepareShare) * _steps)));
     }
 
