@@ -97,19 +97,19 @@ public sealed class RenderSystem : EngineSystem
 
     /// <summary>
     /// Before a scene built in steps goes live, one piece a frame: the shadow map; then a whole draw of the scene
-    /// as its first frame will have it (its renderers, lights and camera beside what is kept across loads),
-    /// wiped at once, so the drawing backend meets that frame's states on a loading frame instead of in the
-    /// first frame; then, as a scene's set-up often switches its sun on only as it starts, a draw lit by its
-    /// brightest shadow-casting sun, shown or not.
+    /// as its first frame will have it (its renderers, lights and camera beside what is kept across loads), wiped at
+    /// once, so the drawing backend meets that frame's states on a loading frame instead of in the first frame.
+    /// A scene's set-up often switches its sun on only as it starts, so the draw is lit by its brightest
+    /// shadow-casting sun, shown or not.
     /// </summary>
     internal override int PrepareStaged(IReadOnlyList<Component> staged, int from, long deadline)
     {
-        // the pieces: 0 the shadow map, 1 the plain draw, 2 the sunlit one
-        const int Shadows = 0, Sunlit = 2;
-        if (Output is not { } output || from > Sunlit) return staged.Count;
-        if (from == Shadows) { output.WarmShadows(); return Next(from, staged); }
-        var sun = from == Sunlit ? StandInSun(staged) : null;
-        if (from == Sunlit && sun is null) return staged.Count;
+        // the pieces: 0 the shadow map, 1 the draw
+        const int Shadows = 0, Draw = 1;
+        if (Output is not { } output) return staged.Count;
+        if (from == Shadows) { output.WarmShadows(); return Math.Min(Draw, staged.Count); }
+        // one draw: lit by the sun the set-up is likely to show if the scene has one, else as it stands
+        var sun = StandInSun(staged);
         var saved = (Renderers.ToArray(), Cameras.ToArray(), Lights.ToArray(), ParticleSystems.ToArray(), Trails.ToArray(), Lines.ToArray(), Flares.ToArray());
         View(Renderers, staged); View(Cameras, staged); View(Lights, staged); View(ParticleSystems, staged);
         View(Trails, staged); View(Lines, staged); View(Flares, staged);
@@ -130,10 +130,8 @@ public sealed class RenderSystem : EngineSystem
             Restore(Renderers, saved.Item1); Restore(Cameras, saved.Item2); Restore(Lights, saved.Item3);
             Restore(ParticleSystems, saved.Item4); Restore(Trails, saved.Item5); Restore(Lines, saved.Item6); Restore(Flares, saved.Item7);
         }
-        return Next(from, staged);
+        return staged.Count;
     }
-
-    static int Next(int part, IReadOnlyList<Component> staged) => Math.Min(part + 1, staged.Count);
 
     static Light? StandInSun(IReadOnlyList<Component> staged)
     {
