@@ -107,7 +107,12 @@ public sealed class RenderSystem : EngineSystem
         // the pieces: 0 the shadow map, 1 the draw
         const int Shadows = 0, Draw = 1;
         if (Output is not { } output) return staged.Count;
-        if (from == Shadows) { output.WarmShadows(); return Math.Min(Draw, staged.Count); }
+        if (from == Shadows)
+        {
+            output.WarmShadows();
+            // a map already made costs nothing: the draw may follow in the same frame
+            if (System.Diagnostics.Stopwatch.GetTimestamp() >= deadline) return Math.Min(Draw, staged.Count);
+        }
         // one draw: lit by the sun the set-up is likely to show if the scene has one, else as it stands
         var sun = StandInSun(staged);
         var saved = (Renderers.ToArray(), Cameras.ToArray(), Lights.ToArray(), ParticleSystems.ToArray(), Trails.ToArray(), Lines.ToArray(), Flares.ToArray());
