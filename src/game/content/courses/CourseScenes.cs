@@ -16,8 +16,11 @@ public static class CourseScenes
     public static int First => CourseDesigns.All.Min(d => d.BuildIndex);
     public static int Last => CourseDesigns.All.Max(d => d.BuildIndex);
 
-    /// <summary>What the last <see cref="Build"/> made.</summary>
+    /// <summary>What the last course build made, from the moment its scene is up.</summary>
     public static CourseInfo? LastBuilt { get; private set; }
+
+    /// <summary>A course whose parts are all made, waiting for its scene to go live.</summary>
+    static CourseInfo? _made;
 
     /// <summary>
     /// The last course's plan, kept while that course or the loading screen is up: a restart builds the
@@ -36,16 +39,12 @@ public static class CourseScenes
     /// <summary>A plan made for this course at the quality now set (the lowest plants plainer trees).</summary>
     static bool Fits(CoursePlan plan, CourseDesign design) => plan.Design == design && plan.Props.Quality == QualitySettings.GetQualityLevel();
 
-    /// <summary>Drops the kept plan once a scene other than its course or the loading screen is up.</summary>
+    /// <summary>A scene is up: the course just made (if it is this scene) becomes the last built; the kept plan goes once a scene other than its course or the loading screen is up.</summary>
     public static void SceneLoaded(int buildIndex)
     {
+        if (_made is { } made && made.Design.BuildIndex == buildIndex) LastBuilt = made;
+        _made = null;
         if (_kept is { } kept && buildIndex != kept.Design.BuildIndex && buildIndex != Profile.SceneIndex.Loading) Volatile.Write(ref _kept, null);
-    }
-
-    /// <summary>Places the course's objects in one go (see <see cref="Steps"/>).</summary>
-    public static void Build(int buildIndex, object? prepared = null)
-    {
-        foreach (var _ in Steps(buildIndex, prepared)) { }
     }
 
     /// <summary>Parts of the build between which a loading frame may be drawn.</summary>
@@ -112,7 +111,7 @@ public static class CourseScenes
         level.agac = trees.Transform;
         level.oyun_zaman = 0f;
 
-        LastBuilt = new CourseInfo
+        var built = new CourseInfo
         {
             Design = design, Layout = layout, Field = terrain.Field,
             Track = Enumerable.Range(0, layout.Track.Count).Select(i => layout.PointAt(i * Polyline.Step)).ToArray(),
@@ -123,12 +122,13 @@ public static class CourseScenes
         // the level's panels, its controls canvas and the components on the gates and fail zones
         LevelUi.LevelScene.Finish(level);
         yield return 11f / StepCount;
-        if (camera.GetComponent<LevelProgress>() is { } progress) progress.Track = LastBuilt.Track;
+        if (camera.GetComponent<LevelProgress>() is { } progress) progress.Track = built.Track;
         if (Level.Autopilot.LevelAutopilot.Requested)
         {
             var pilot = camera.AddComponent<Level.Autopilot.LevelAutopilot>();
-            (pilot.Level, pilot.Line) = (level, CourseDriveLine.Of(LastBuilt));
+            (pilot.Level, pilot.Line) = (level, CourseDriveLine.Of(built));
         }
+        _made = built;
     }
 
     /// <summary>
