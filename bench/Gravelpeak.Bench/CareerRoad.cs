@@ -88,12 +88,12 @@ internal sealed class CareerRoad : IDisposable
     }
 
     /// <summary>Runs the case's child <paramref name="runs"/> times, each a new process; figure k of every run lands in values[k].</summary>
-    public static int ChildRuns(string caseName, int runs, int figures, out List<double>[] values)
+    public static int ChildRuns(string caseName, int runs, int figures, out List<double>[] values, params string[] childOptions)
     {
         values = Enumerable.Range(0, figures).Select(_ => new List<double>()).ToArray();
         for (int r = 0; r < runs; r++)
         {
-            using var p = Process.Start(SelfCommand.Start([caseName, "--child"]))!;
+            using var p = Process.Start(SelfCommand.Start([caseName, "--child", .. childOptions]))!;
             string output = p.StandardOutput.ReadToEnd();
             p.WaitForExit();
             var line = output.Split('\n').FirstOrDefault(l => l.StartsWith(caseName + " "));

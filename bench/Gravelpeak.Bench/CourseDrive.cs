@@ -42,6 +42,8 @@ sealed class CourseDrive
         frame();
         SceneManager.LoadScene(scene);
         for (int i = 0; i < 600 && CourseScenes.LastBuilt?.Design.BuildIndex != scene; i++) frame();
+        // a course built in steps is up at the end of a frame: its first frame runs the level's set-up (start end, truck)
+        frame();
         var course = CourseScenes.LastBuilt ?? throw new InvalidOperationException($"course {scene} did not open");
         drive._level = course.Level;
         drive._pilot = TrackFollower.ForLevel(course.Level, CourseDriveLine.Of(course));

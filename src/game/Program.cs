@@ -101,6 +101,7 @@ public static class Program
         }
         // fixed frame times: the same command and seed give the same run, whatever the machine's speed
         Runtime.Current.Scenes.PrepareOnWorker = false;
+        Runtime.Current.Scenes.StepBudgetMilliseconds = null;
         return new HeadlessBackend();
     }
 }

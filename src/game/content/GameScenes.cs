@@ -24,7 +24,7 @@ public static class GameScenes
         foreach (var design in Courses.CourseDesigns.All)
         {
             int course = design.BuildIndex;
-            scenes.Register(course, design.Name, plan => Courses.CourseScenes.Build(course, plan), progress => Courses.CourseScenes.Prepare(course, progress));
+            scenes.RegisterInSteps(course, design.Name, plan => Courses.CourseScenes.Steps(course, plan), progress => Courses.CourseScenes.Prepare(course, progress));
         }
         scenes.Loaded += scene =>
         {

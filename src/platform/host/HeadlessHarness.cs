@@ -15,6 +15,7 @@ public sealed class HeadlessHarness
     {
         Runtime = Runtime.Reset();
         Runtime.Scenes.PrepareOnWorker = false;
+        Runtime.Scenes.StepBudgetMilliseconds = null;
         GameRandom.Seed(seed);
         FrameTime = frameTime;
         registerScenes?.Invoke(Runtime.Scenes);

@@ -21,6 +21,12 @@ internal sealed class BodyLink
     public readonly List<Collider> Colliders = new();
     public readonly List<JointRig> Rigs = new();
 
+    /// <summary>
+    /// A static collider's body made ahead, while its scene is still being built: in the world, so the switch
+    /// does not pay for it, but touching nothing and hit by no query until the collider wakes.
+    /// </summary>
+    public bool Dormant;
+
     /// <summary>Shapes, mass or centre of mass must be rebuilt before the next step.</summary>
     public bool Dirty = true;
 

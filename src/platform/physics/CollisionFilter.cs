@@ -23,7 +23,7 @@ internal sealed class CollisionFilter(PhysicsWorld physics) : IBroadPhaseFilter,
 
     void CollideTerrain(TerrainBody terrain, IDynamicTreeProxy other)
     {
-        if (other is not ColliderShape s || s.IsTrigger || !physics.Layers.Collides(terrain.Layer, s.Layer)) return;
+        if (other is not ColliderShape s || s.IsTrigger || !physics.Layers.Collides(terrain.Layer, s.Layer) || physics.IsDormant(s)) return;
         if (physics.IgnoresPair(terrain.Collider, s.Collider)) return;
         terrain.Collide(s);
     }

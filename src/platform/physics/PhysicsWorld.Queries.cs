@@ -36,7 +36,7 @@ public sealed partial class PhysicsWorld
 
     bool RayPre(IDynamicTreeProxy proxy) => proxy switch
     {
-        ColliderShape s => (_rayMask & (1 << s.Layer)) != 0 && (!s.IsTrigger || _rayTriggers),
+        ColliderShape s => (_rayMask & (1 << s.Layer)) != 0 && (!s.IsTrigger || _rayTriggers) && !IsDormant(s),
         TerrainBody t => (_rayMask & (1 << t.Layer)) != 0,
         _ => false,
     };

@@ -29,6 +29,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     readonly HashSet<long> _ignoredColliders = new();
     readonly Dictionary<long, int> _ignoredBodies = new();
     bool _structureDirty;
+    int _dormant;
 
     public PhysicsWorld()
     {
@@ -90,11 +91,15 @@ public sealed partial class PhysicsWorld : EngineSystem
     internal bool ShouldCollide(ColliderShape a, ColliderShape b)
     {
         if (!Layers.Collides(a.Layer, b.Layer)) return false;
+        if (IsDormant(a) || IsDormant(b)) return false;
         if (_ignoredColliders.Count > 0 && _ignoredColliders.Contains(PairKey.Of(a.Collider.Id, b.Collider.Id))) return false;
         if (_ignoredBodies.Count > 0 && a.RigidBody?.Tag is BodyLink la && b.RigidBody?.Tag is BodyLink lb
             && _ignoredBodies.ContainsKey(PairKey.Of(la.Id, lb.Id))) return false;
         return true;
     }
+
+    /// <summary>The shape belongs to a body made ahead for a scene not switched to yet.</summary>
+    internal bool IsDormant(ColliderShape s) => _dormant > 0 && s.Collider.Link is { Dormant: true };
 
     internal bool IgnoresPair(Collider a, Collider b) => _ignoredColliders.Count > 0 && _ignoredColliders.Contains(PairKey.Of(a.Id, b.Id));
 
@@ -164,6 +169,7 @@ public sealed partial class PhysicsWorld : EngineSystem
             _dirtyColliders.Clear();
             foreach (var c in batch) Place(c);
         }
+        if (_dormant > 0 && Runtime.Staging is null) WakeOrDropDormant();
 
         foreach (var l in _links)
         {
@@ -213,6 +219,7 @@ public sealed partial class PhysicsWorld : EngineSystem
 
     void DestroyLink(BodyLink link)
     {
+        if (link.Dormant) { link.Dormant = false; _dormant--; }
         foreach (var r in link.Rigs.ToArray()) { RemoveRig(r); MarkDirty(r.Joint); }
         foreach (var s in link.J.Shapes.OfType<ColliderShape>()) UnregisterShape(s);
         foreach (var c in link.Colliders)
@@ -254,7 +261,11 @@ public sealed partial class PhysicsWorld : EngineSystem
             }
             link.Dirty = true;
         }
-        else if (c.Link is { Owner: null } own) own.Dirty = true;
+        else if (c.Link is { Owner: null } own)
+        {
+            if (own.Dormant) { own.Dormant = false; _dormant--; }
+            else own.Dirty = true;
+        }
         else
         {
             Detach(c);
@@ -343,6 +354,42 @@ public sealed partial class PhysicsWorld : EngineSystem
     }
 
     // ---------- scene switches ----------
+
+    /// <summary>
+    /// Makes the bodies of a scene's static colliders while the scene is still being built, a few a frame, so
+    /// its first step does not take them all in at once. They stay dormant until their colliders wake.
+    /// </summary>
+    internal override int PrepareStaged(IReadOnlyList<Component> staged, int from, long deadline)
+    {
+        bool worked = false;
+        int i = from;
+        for (; i < staged.Count; i++)
+        {
+            if (worked && System.Diagnostics.Stopwatch.GetTimestamp() >= deadline) break;
+            if (staged[i] is not Collider c || c is TerrainCollider || c.Link is not null || c.IsDestroyed
+                || !c.Enabled || !c.GameObject.ActiveInHierarchy || FindOwner(c) is not null) continue;
+            var link = CreateStaticLink(c);
+            link.Colliders.Add(c);
+            c.Link = link;
+            link.Dormant = true;
+            _dormant++;
+            link.Rebuild(RegisterShape, UnregisterShape);
+            worked = true;
+        }
+        return i;
+    }
+
+    /// <summary>Once the scene is up: a dormant body whose collider woke joins in, one whose collider did not goes.</summary>
+    void WakeOrDropDormant()
+    {
+        foreach (var l in _links.ToArray())
+        {
+            if (!l.Dormant) continue;
+            var c = l.StaticCollider!;
+            if (!c.IsDestroyed && c.LiveState) { l.Dormant = false; _dormant--; }
+            else Detach(c);
+        }
+    }
 
     public override void SceneUnloaded()
     {

@@ -4,4 +4,10 @@ namespace Gravelpeak.Platform.Render;
 internal interface ISceneRenderer
 {
     void Draw(RenderSystem scene);
+
+    /// <summary>Makes the sun's shadow map at the quality set, ahead of the first frame that casts shadows.</summary>
+    void WarmShadows();
+
+    /// <summary>Draws the scene as <see cref="Draw"/> would and wipes the picture, so first-use work is done now.</summary>
+    void WarmUp(RenderSystem scene);
 }

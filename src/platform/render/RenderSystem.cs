@@ -19,7 +19,24 @@ public sealed class RenderSystem : EngineSystem
     internal readonly List<LineRenderer> Lines = new();
     internal readonly List<LensFlare> Flares = new();
 
-    internal RenderEnvironment Environment { get; private set; } = new();
+    RenderEnvironment _environment = new();
+    RenderEnvironment? _stagedEnvironment;
+    GameScene? _stagedFor;
+    bool _warming;
+
+    /// <summary>
+    /// The lighting of the scene on show; while a scene is built in steps, its steps (and its warm-up draw) set
+    /// and see the lighting of their own scene, which takes over at the switch.
+    /// </summary>
+    internal RenderEnvironment Environment
+    {
+        get
+        {
+            if (Runtime?.Staging is not { } staging || !(_warming || Runtime.Scenes.BuildingScene == staging)) return _environment;
+            if (_stagedFor != staging) { _stagedFor = staging; _stagedEnvironment = new RenderEnvironment(); }
+            return _stagedEnvironment!;
+        }
+    }
     internal QualityState Quality { get; } = new();
 
     /// <summary>The render system of the current runtime, created on first use.</summary>
@@ -71,7 +88,78 @@ public sealed class RenderSystem : EngineSystem
     }
 
     /// <summary>Each scene brings its own lighting environment.</summary>
-    public override void SceneUnloaded() => Environment = new RenderEnvironment();
+    public override void SceneUnloaded()
+    {
+        _environment = Runtime.Staging is { } staging && _stagedFor == staging ? _stagedEnvironment! : new RenderEnvironment();
+        _stagedFor = null;
+        _stagedEnvironment = null;
+    }
+
+    /// <summary>
+    /// Before a scene built in steps goes live, one piece a frame: the shadow map; then a whole draw of the scene
+    /// as its first frame will have it (its renderers, lights and camera beside what is kept across loads), wiped at
+    /// once, so the drawing backend meets that frame's states on a loading frame instead of in the first frame.
+    /// A scene's set-up often switches its sun on only as it starts, so the draw is lit by its brightest
+    /// shadow-casting sun, shown or not.
+    /// </summary>
+    internal override int PrepareStaged(IReadOnlyList<Component> staged, int from, long deadline)
+    {
+        // the pieces: 0 the shadow map, 1 the draw
+        const int Shadows = 0, Draw = 1;
+        if (Output is not { } output) return staged.Count;
+        if (from == Shadows)
+        {
+            output.WarmShadows();
+            // a map already made costs nothing: the draw may follow in the same frame
+            if (System.Diagnostics.Stopwatch.GetTimestamp() >= deadline) return Math.Min(Draw, staged.Count);
+        }
+        // one draw: lit by the sun the set-up is likely to show if the scene has one, else as it stands
+        var sun = StandInSun(staged);
+        var saved = (Renderers.ToArray(), Cameras.ToArray(), Lights.ToArray(), ParticleSystems.ToArray(), Trails.ToArray(), Lines.ToArray(), Flares.ToArray());
+        View(Renderers, staged); View(Cameras, staged); View(Lights, staged); View(ParticleSystems, staged);
+        View(Trails, staged); View(Lines, staged); View(Flares, staged);
+        _warming = true;
+        var env = Environment;
+        var shownSun = env.Sun;
+        if (sun is not null)
+        {
+            Lights.RemoveAll(static l => l.Type == LightType.Directional);
+            Lights.Add(sun);
+            env.Sun = null;
+        }
+        try { output.WarmUp(this); }
+        finally
+        {
+            _warming = false;
+            env.Sun = shownSun;
+            Restore(Renderers, saved.Item1); Restore(Cameras, saved.Item2); Restore(Lights, saved.Item3);
+            Restore(ParticleSystems, saved.Item4); Restore(Trails, saved.Item5); Restore(Lines, saved.Item6); Restore(Flares, saved.Item7);
+        }
+        return staged.Count;
+    }
+
+    static Light? StandInSun(IReadOnlyList<Component> staged)
+    {
+        Light? best = null;
+        foreach (var c in staged)
+            if (c is Light { Type: LightType.Directional, IsDestroyed: false } l && l.Shadows != LightShadows.None && l.Intensity > 0f
+                && (best is null || l.Intensity > best.Intensity)) best = l;
+        return best;
+    }
+
+    /// <summary>The list as it will be once the staged scene is live: what is kept across loads, then the staged scene's in the order made.</summary>
+    static void View<T>(List<T> list, IReadOnlyList<Component> staged) where T : Component
+    {
+        list.RemoveAll(static c => c.GameObject.Scene != GameScene.Persistent);
+        foreach (var c in staged)
+            if (c is T t && !c.IsDestroyed && c.GameObject.ActiveInHierarchy && (c is not Behaviour b || b.Enabled)) list.Add(t);
+    }
+
+    static void Restore<T>(List<T> list, T[] saved)
+    {
+        list.Clear();
+        list.AddRange(saved);
+    }
 
     /// <summary>The light that acts as the sun: the one set in RenderSettings, else the brightest live directional light.</summary>
     internal Light? FindSun()

@@ -37,6 +37,7 @@ internal sealed class ComponentRegistry
         {
             if (c.IsDestroyed) continue;
             if (!includeInactive && !c.GameObject.ActiveInHierarchy) continue;
+            if (!Runtime.Current.Findable(c.GameObject)) continue;
             yield return (T)c;
         }
     }

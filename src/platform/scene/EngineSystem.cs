@@ -26,6 +26,14 @@ public abstract class EngineSystem : IDisposable
     /// <summary>Step 7: draw or mix.</summary>
     public virtual void Render() { }
 
+    /// <summary>
+    /// After the last step of a scene built in steps, before it is switched to: first-use work for the
+    /// components it made (in the order they were made), from <paramref name="from"/> on, until the
+    /// <see cref="System.Diagnostics.Stopwatch"/> timestamp <paramref name="deadline"/>, at least one piece of
+    /// work a call; answers how far it got (the list's count once done). The components are not awake yet.
+    /// </summary>
+    internal virtual int PrepareStaged(IReadOnlyList<Component> staged, int from, long deadline) => staged.Count;
+
     /// <summary>Called after the objects of a scene were destroyed for a scene switch.</summary>
     public virtual void SceneUnloaded() { }
 

@@ -15,6 +15,7 @@ public sealed partial class Runtime
     /// <summary>Runs one frame in the engine's order; the host calls it with the wall time since the last frame.</summary>
     public void Frame(float unscaledDeltaTime)
     {
+        if (Scenes.HoldsGameCode) { HeldFrame(); return; }
         if (!float.IsFinite(unscaledDeltaTime) || unscaledDeltaTime < 0f) unscaledDeltaTime = 0f;
         float dt = MathF.Min(unscaledDeltaTime, Time.MaximumDeltaTime);
         Time.UnscaledDeltaTime = dt;
@@ -28,6 +29,7 @@ public sealed partial class Runtime
 
         // 2. scene loads asked for last frame
         Scenes.ApplyPending();
+        if (Scenes.HoldsGameCode) { EndHeldFrame(); return; }
 
         // 3. Start before the first Update
         RunPendingStarts();
@@ -59,6 +61,27 @@ public sealed partial class Runtime
         RunSystems(SystemPass.Render, 0f);
 
         FlushDestroys();
+
+        // 8. a scene built in steps over the last frames goes live, after this frame's drawing
+        Scenes.ApplyStepped();
+    }
+
+    /// <summary>
+    /// A frame while a scene asked for with LoadScene is built in steps: the next steps are made and the scene on
+    /// show is drawn as it stands, but no game code runs and game time stands still, so to the game the load
+    /// takes effect at once, as if the scene were built whole in one long frame.
+    /// </summary>
+    void HeldFrame()
+    {
+        Scenes.ApplyPending();
+        EndHeldFrame();
+    }
+
+    void EndHeldFrame()
+    {
+        RunSystems(SystemPass.Render, 0f);
+        FlushDestroys();
+        Scenes.ApplyStepped();
     }
 
     void FixedStep(float step)
@@ -138,7 +161,10 @@ public sealed partial class Runtime
     }
 
     /// <summary>Calls OnGUI of every live behaviour; the immediate-mode GUI system runs it inside its pass.</summary>
-    public void DispatchOnGui() => ForEachLive(_guis, static b => b.OnGUI(), "OnGUI");
+    public void DispatchOnGui()
+    {
+        if (!Scenes.HoldsGameCode) ForEachLive(_guis, static b => b.OnGUI(), "OnGUI");
+    }
 
     /// <summary>Contacts and triggers reach behaviours through this, so a throwing handler never breaks the step.</summary>
     public void Dispatch(Behaviour b, Action<Behaviour> call, string what)

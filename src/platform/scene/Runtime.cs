@@ -95,11 +95,61 @@ public sealed partial class Runtime
             if (_done) return;
             _done = true;
             if (--rt._buildDepth > 0) return;
-            var list = rt._pendingBuild.ToArray();
-            rt._pendingBuild.Clear();
-            foreach (var c in list) c.Pending = false;
-            foreach (var c in list) rt.Refresh(c);
+            rt.ActivatePending();
         }
+    }
+
+    void ActivatePending()
+    {
+        var list = _pendingBuild.ToArray();
+        _pendingBuild.Clear();
+        // a scene built over several frames stays asleep until the switch: its components keep their place in the queue
+        if (Staging is { } staged)
+            foreach (var c in list)
+                if (!c.IsDestroyed && c.GameObject.Scene == staged) _pendingBuild.Add(c);
+        foreach (var c in list) if (!IsStaged(c)) c.Pending = false;
+        foreach (var c in list) if (!IsStaged(c)) Refresh(c);
+    }
+
+    bool IsStaged(Component c) => Staging is { } staged && !c.IsDestroyed && c.GameObject.Scene == staged;
+
+    // ---------- scenes built over several frames ----------
+
+    /// <summary>
+    /// The scene being built a few steps a frame while the one before it runs on. Its components wait, not yet
+    /// awake, until the switch; finds from the running scene do not see its objects, and finds from its own
+    /// steps see only it and what is kept across loads, as when a scene is built in one go.
+    /// </summary>
+    internal GameScene? Staging { get; private set; }
+
+    internal void BeginStaging(GameScene scene) => Staging = scene;
+
+    /// <summary>The staged scene's components, in the order made (outside a build scope the waiting list holds only them).</summary>
+    internal IReadOnlyList<Component> StagedComponents => _pendingBuild;
+
+    /// <summary>The staged scene goes live: every component made in its steps wakes now, in the order it was made.</summary>
+    internal void EndStaging()
+    {
+        Staging = null;
+        using (BeginBuild()) { }
+    }
+
+    /// <summary>Drops a staged scene that will not be switched to (another load was asked for).</summary>
+    internal void AbandonStaging()
+    {
+        if (Staging is not { } staged) return;
+        Staging = null;
+        _pendingBuild.RemoveAll(c => c.IsDestroyed || c.GameObject.Scene == staged);
+        foreach (var go in _objects.ToArray())
+            if (!go.IsDestroyed && go.Transform.Parent is null && go.Scene == staged) DestroyObject(go);
+        Compact();
+    }
+
+    /// <summary>Whether a find made now may see this object.</summary>
+    internal bool Findable(GameObject go)
+    {
+        if (Staging is not { } staged) return true;
+        return Scenes.BuildingScene == staged ? go.Scene == staged || go.Scene == GameScene.Persistent : go.Scene != staged;
     }
 
     // ---------- registration ----------
@@ -122,7 +172,7 @@ public sealed partial class Runtime
             if (b.Callbacks.LateUpdate) _lateUpdates.Add(b);
             if (b.Callbacks.OnGui) _guis.Add(b);
         }
-        if (_buildDepth > 0) { c.Pending = true; _pendingBuild.Add(c); return; }
+        if (_buildDepth > 0 || IsStaged(c)) { c.Pending = true; _pendingBuild.Add(c); return; }
         Refresh(c);
     }
 
@@ -196,14 +246,14 @@ public sealed partial class Runtime
     internal GameObject? FindByName(string name)
     {
         foreach (var go in _objects)
-            if (!go.IsDestroyed && go.Name == name && go.ActiveInHierarchy) return go;
+            if (!go.IsDestroyed && go.Name == name && go.ActiveInHierarchy && Findable(go)) return go;
         return null;
     }
 
     internal IEnumerable<GameObject> FindByTag(string tag)
     {
         foreach (var go in _objects.ToArray())
-            if (!go.IsDestroyed && go.Tag == tag && go.ActiveInHierarchy) yield return go;
+            if (!go.IsDestroyed && go.Tag == tag && go.ActiveInHierarchy && Findable(go)) yield return go;
     }
 
     /// <summary>Every live object, active or not (the harness and the tests read objects through it).</summary>
@@ -293,10 +343,10 @@ public sealed partial class Runtime
     }
 
     /// <summary>Destroys every object of the scenes that are not kept across loads (scene switch, step 2 of the frame).</summary>
-    internal void UnloadNonPersistent()
+    internal void UnloadNonPersistent(GameScene? keep = null)
     {
         foreach (var go in _objects.ToArray())
-            if (!go.IsDestroyed && go.Transform.Parent is null && go.Scene != GameScene.Persistent) DestroyObject(go);
+            if (!go.IsDestroyed && go.Transform.Parent is null && go.Scene != GameScene.Persistent && go.Scene != keep) DestroyObject(go);
         _destroyQueue.RemoveAll(o => o.IsDestroyed);
         _timedDestroys.RemoveAll(t => t.target.IsDestroyed);
         Compact();

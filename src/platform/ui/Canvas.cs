@@ -46,6 +46,9 @@ public sealed class Canvas : Behaviour
     /// <summary>True for a canvas that is not inside another canvas.</summary>
     public bool IsRootCanvas => Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is null;
 
+    /// <summary>Drawn and hit: active, enabled and not part of a scene still being built in steps.</summary>
+    internal bool Shown => IsActiveAndEnabled && !Pending;
+
     internal override void OnAttachedInternal()
     {
         RectTransform = GameObject.GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();

@@ -50,7 +50,7 @@ public sealed class FocusNavigator
         var found = new List<Button>();
         var ui = UISystem.Current;
         foreach (var canvas in ui.CanvasesInDrawOrder())
-            if (canvas.IsActiveAndEnabled) Collect(canvas.Transform, found);
+            if (canvas.Shown) Collect(canvas.Transform, found);
         found.RemoveAll(b => !IsReachable(b));
         found.Sort((a, b) =>
         {

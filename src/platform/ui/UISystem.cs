@@ -74,7 +74,7 @@ public sealed class UISystem : EngineSystem
         for (int i = canvases.Count - 1; i >= 0; i--)
         {
             var c = canvases[i];
-            if (!c.IsActiveAndEnabled) continue;
+            if (!c.Shown) continue;
             if (UITree.Hit(c.Transform, screenPoint) is { } g) return g;
         }
         return null;
@@ -124,7 +124,7 @@ public sealed class UISystem : EngineSystem
             for (int i = 0; i < canvases.Count; i++)
             {
                 var c = canvases[i];
-                if (!c.IsActiveAndEnabled) continue;
+                if (!c.Shown) continue;
                 ctx.Alpha = 1f;
                 UITree.Draw(c.Transform, ctx);
             }

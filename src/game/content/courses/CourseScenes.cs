@@ -16,8 +16,11 @@ public static class CourseScenes
     public static int First => CourseDesigns.All.Min(d => d.BuildIndex);
     public static int Last => CourseDesigns.All.Max(d => d.BuildIndex);
 
-    /// <summary>What the last <see cref="Build"/> made.</summary>
+    /// <summary>What the last course build made, from the moment its scene is up.</summary>
     public static CourseInfo? LastBuilt { get; private set; }
+
+    /// <summary>A course whose parts are all made, waiting for its scene to go live.</summary>
+    static CourseInfo? _made;
 
     /// <summary>
     /// The last course's plan, kept while that course or the loading screen is up: a restart builds the
@@ -36,16 +39,25 @@ public static class CourseScenes
     /// <summary>A plan made for this course at the quality now set (the lowest plants plainer trees).</summary>
     static bool Fits(CoursePlan plan, CourseDesign design) => plan.Design == design && plan.Props.Quality == QualitySettings.GetQualityLevel();
 
-    /// <summary>Drops the kept plan once a scene other than its course or the loading screen is up.</summary>
+    /// <summary>A scene is up: the course just made (if it is this scene) becomes the last built; the kept plan goes once a scene other than its course or the loading screen is up.</summary>
     public static void SceneLoaded(int buildIndex)
     {
+        if (_made is { } made && made.Design.BuildIndex == buildIndex) LastBuilt = made;
+        _made = null;
         if (_kept is { } kept && buildIndex != kept.Design.BuildIndex && buildIndex != Profile.SceneIndex.Loading) Volatile.Write(ref _kept, null);
     }
 
-    /// <summary>Places the course's objects; the plan comes from <see cref="Prepare"/>, else from the kept one, else it is made here.</summary>
-    public static void Build(int buildIndex, object? prepared = null)
+    /// <summary>Parts of the build between which a loading frame may be drawn.</summary>
+    const float StepCount = 12f;
+
+    /// <summary>
+    /// Places the course's objects a part at a time, yielding how far it has come after each; the scene
+    /// switches once the last part is made, so built in steps or in one go it is the same course. The plan
+    /// comes from <see cref="Prepare"/>, else from the kept one, else it is made here.
+    /// </summary>
+    public static IEnumerable<float> Steps(int buildIndex, object? prepared = null)
     {
-        if (CourseDesigns.Find(buildIndex) is not { } design) { Log.Error($"no course with build index {buildIndex}"); return; }
+        if (CourseDesigns.Find(buildIndex) is not { } design) { Log.Error($"no course with build index {buildIndex}"); yield break; }
         // the level's set-up reads the holder's trailers while the course is built
         VehicleHolder.Complete();
         var plan = prepared is CoursePlan p && Fits(p, design) ? p
@@ -65,21 +77,30 @@ public static class CourseScenes
         var stone = new PhysicMaterial("rock") { DynamicFriction = 0.8f, StaticFriction = 0.8f };
 
         CourseGround.Build(terrain, ground, plan.GroundChunks);
+        yield return 1f / StepCount;
         var fail = new CourseFailZones();
         CourseWater.Build(terrain, fail);
         CourseBridges.Build(layout, wood, fail);
         CourseHazards.Drops(layout, fail);
+        yield return 2f / StepCount;
         CourseHazards.Slicks(layout, slick);
+        yield return 3f / StepCount;
         var props = plan.Props;
         CourseHazards.Rocks(layout, stone, props.Boulder, props.Material);
+        yield return 4f / StepCount;
         var trees = props.PlaceAnchorTrees();
+        yield return 5f / StepCount;
         props.PlaceScenery(stone);
+        yield return 6f / StepCount;
         var gates = CourseGates.Build(layout);
+        yield return 7f / StepCount;
 
         var camera = MainCamera(gates.StartBas, [ground, wood]);
         var level = camera.GetComponent<sahne_ayarlar>()!;
+        yield return 8f / StepCount;
         CourseLighting.Apply(level, design);
         CourseAmbience.Build(camera, level, design);
+        yield return 9f / StepCount;
         level.Bas_konum = [gates.StartBas, gates.StartBit];
         level.Oyun_bitis_bit = gates.FinishBit;
         level.Oyun_bitis_bas = gates.FinishBas;
@@ -90,21 +111,24 @@ public static class CourseScenes
         level.agac = trees.Transform;
         level.oyun_zaman = 0f;
 
-        LastBuilt = new CourseInfo
+        var built = new CourseInfo
         {
             Design = design, Layout = layout, Field = terrain.Field,
             Track = Enumerable.Range(0, layout.Track.Count).Select(i => layout.PointAt(i * Polyline.Step)).ToArray(),
             Starts = [gates.StartBas, gates.StartBit], FailZones = fail.Zones, MainCamera = camera, Level = level,
             ScenicTrees = props.ScenicTrees,
         };
+        yield return 10f / StepCount;
         // the level's panels, its controls canvas and the components on the gates and fail zones
         LevelUi.LevelScene.Finish(level);
-        if (camera.GetComponent<LevelProgress>() is { } progress) progress.Track = LastBuilt.Track;
+        yield return 11f / StepCount;
+        if (camera.GetComponent<LevelProgress>() is { } progress) progress.Track = built.Track;
         if (Level.Autopilot.LevelAutopilot.Requested)
         {
             var pilot = camera.AddComponent<Level.Autopilot.LevelAutopilot>();
-            (pilot.Level, pilot.Line) = (level, CourseDriveLine.Of(LastBuilt));
+            (pilot.Level, pilot.Line) = (level, CourseDriveLine.Of(built));
         }
+        _made = built;
     }
 
     /// <summary>
