@@ -28,7 +28,7 @@ public sealed class ParticleSystem : Behaviour
     internal Color[] Colors = [];
     internal float[] Spins = [];
     float _peakRate, _peakLifetime;
-    bool _live;
+    bool _live, _sized;
 
     /// <summary>Initial speed of new particles in units a second.</summary>
     public float StartSpeed { get => _startSpeed; set => Set(ref _startSpeed, value, -1e4f, 1e4f, "start speed"); }
@@ -171,7 +171,10 @@ public sealed class ParticleSystem : Behaviour
         _peakRate = MathF.Max(_peakRate, _emissionRate);
         _peakLifetime = MathF.Max(_peakLifetime, _startLifetime);
         int need = Capacity();
-        if (need > Positions.Length) Resize(need);
+        if (need <= Positions.Length) return;
+        // the first size comes from the settings the emitter goes live with; settings that ask for more later
+        // change as it plays (dust easing up with a wheel's speed): then it takes all it may hold, at once
+        Resize(_sized ? Math.Max(need, Limit) : need);
     }
 
     void Resize(int need)
@@ -207,6 +210,7 @@ public sealed class ParticleSystem : Behaviour
         _lastOrigin = Transform.Position;
         _live = live;
         Reserve();
+        _sized = live;
         RenderSystem.Track(RenderSystem.Current.ParticleSystems, this, live);
     }
 }

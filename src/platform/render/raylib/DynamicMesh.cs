@@ -10,32 +10,48 @@ namespace Gravelpeak.Platform.Render.Raylib;
 /// then one buffer update and one draw. A pool hands out a fresh one per draw so no buffer is rewritten
 /// while the GPU may still read it.
 /// </summary>
+/// <remarks>
+/// Meshes are filled and drawn one at a time, so they write into one set of CPU arrays the pool shares; the
+/// GPU buffers start small and grow (outside the managed heap) to the largest draw the mesh has served, so a
+/// frame's many small draws do not each keep the full size.
+/// </remarks>
 internal sealed unsafe class DynamicMesh : IDisposable
 {
     public const int VertexCapacity = 16384;
     public const int IndexCapacity = VertexCapacity * 3 / 2;
-
-    // most draws are a few quads: each mesh starts small and grows (CPU and GPU side) to the largest draw it
-    // has been handed, so a pool of a frame's draws does not keep the full size many times over
     const int StartVertices = 256;
 
-    float[] _pos = new float[StartVertices * 3];
-    float[] _nor = new float[StartVertices * 3];
-    float[] _uv = new float[StartVertices * 2];
-    byte[] _col = new byte[StartVertices * 4];
-    ushort[] _idx = new ushort[StartVertices * 3 / 2];
+    /// <summary>CPU arrays of the full capacity, filled by one mesh at a time.</summary>
+    internal sealed class Staging
+    {
+        public readonly float[] Pos = new float[VertexCapacity * 3];
+        public readonly float[] Nor = new float[VertexCapacity * 3];
+        public readonly float[] Uv = new float[VertexCapacity * 2];
+        public readonly byte[] Col = new byte[VertexCapacity * 4];
+        public readonly ushort[] Idx = new ushort[IndexCapacity];
+    }
+
+    Staging _staging;
     RlMesh _mesh;
     int _gpuVertices, _gpuIndices;
 
     public int Vertices { get; private set; }
     public int Indices { get; private set; }
+    /// <summary>Drawn since the last vertex was added: the shared arrays may be written again.</summary>
+    public bool Drawn { get; private set; }
 
-    public DynamicMesh() => Upload();
-
-    /// <summary>GPU buffers as large as the CPU ones; raylib's copy of the data is dropped after the upload.</summary>
-    void Upload()
+    public DynamicMesh(Staging staging)
     {
-        int vertices = _pos.Length / 3, indices = _idx.Length;
+        _staging = staging;
+        Upload(StartVertices, StartVertices * 3 / 2);
+    }
+
+    /// <summary>The arrays this mesh writes into.</summary>
+    internal Staging Arrays { get => _staging; set => _staging = value; }
+
+    /// <summary>GPU buffers of the given size; raylib's copy of the data is dropped after the upload.</summary>
+    void Upload(int vertices, int indices)
+    {
         _mesh = new RlMesh { VertexCount = vertices, TriangleCount = indices / 3 };
         _mesh.Vertices = (float*)NativeMemory.AllocZeroed((nuint)(vertices * 3 * sizeof(float)));
         _mesh.Normals = (float*)NativeMemory.AllocZeroed((nuint)(vertices * 3 * sizeof(float)));
@@ -54,29 +70,25 @@ internal sealed unsafe class DynamicMesh : IDisposable
 
     public bool HasRoom(int vertices, int indices) => Vertices + vertices <= VertexCapacity && Indices + indices <= IndexCapacity;
 
-    public void Clear() { Vertices = 0; Indices = 0; }
+    public void Clear() { Vertices = 0; Indices = 0; Drawn = false; }
 
     public int AddVertex(Vector3 p, Vector3 n, Vector2 uv, Scene.Color c)
     {
-        if (Vertices * 3 == _pos.Length)
-        {
-            int grown = Math.Min(VertexCapacity, Vertices * 2);
-            Array.Resize(ref _pos, grown * 3); Array.Resize(ref _nor, grown * 3);
-            Array.Resize(ref _uv, grown * 2); Array.Resize(ref _col, grown * 4);
-        }
+        var s = _staging;
+        Drawn = false;
         int i = Vertices++;
-        _pos[i * 3] = p.X; _pos[i * 3 + 1] = p.Y; _pos[i * 3 + 2] = p.Z;
-        _nor[i * 3] = n.X; _nor[i * 3 + 1] = n.Y; _nor[i * 3 + 2] = n.Z;
-        _uv[i * 2] = uv.X; _uv[i * 2 + 1] = uv.Y;
-        _col[i * 4] = RaylibConvert.ToByte(c.R); _col[i * 4 + 1] = RaylibConvert.ToByte(c.G);
-        _col[i * 4 + 2] = RaylibConvert.ToByte(c.B); _col[i * 4 + 3] = RaylibConvert.ToByte(c.A);
+        s.Pos[i * 3] = p.X; s.Pos[i * 3 + 1] = p.Y; s.Pos[i * 3 + 2] = p.Z;
+        s.Nor[i * 3] = n.X; s.Nor[i * 3 + 1] = n.Y; s.Nor[i * 3 + 2] = n.Z;
+        s.Uv[i * 2] = uv.X; s.Uv[i * 2 + 1] = uv.Y;
+        s.Col[i * 4] = RaylibConvert.ToByte(c.R); s.Col[i * 4 + 1] = RaylibConvert.ToByte(c.G);
+        s.Col[i * 4 + 2] = RaylibConvert.ToByte(c.B); s.Col[i * 4 + 3] = RaylibConvert.ToByte(c.A);
         return i;
     }
 
     public void AddTriangle(int a, int b, int c)
     {
-        if (Indices + 3 > _idx.Length) Array.Resize(ref _idx, Math.Min(IndexCapacity, Math.Max(Indices + 3, _idx.Length * 2)));
-        _idx[Indices++] = (ushort)a; _idx[Indices++] = (ushort)b; _idx[Indices++] = (ushort)c;
+        var idx = _staging.Idx;
+        idx[Indices++] = (ushort)a; idx[Indices++] = (ushort)b; idx[Indices++] = (ushort)c;
     }
 
     /// <summary>A quad of four vertices added just before, in order around its edge.</summary>
@@ -89,22 +101,25 @@ internal sealed unsafe class DynamicMesh : IDisposable
     public void Draw(Raylib_cs.Material material)
     {
         if (Indices == 0) return;
-        if (_gpuVertices * 3 < _pos.Length || _gpuIndices < _idx.Length)
+        if (Vertices > _gpuVertices || Indices > _gpuIndices)
         {
             Raylib_cs.Raylib.UnloadMesh(_mesh);
-            Upload();
+            Upload(Math.Min(VertexCapacity, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(Vertices, _gpuVertices))),
+                Math.Min(IndexCapacity, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(Indices, _gpuIndices))));
         }
-        fixed (float* p = _pos) Raylib_cs.Raylib.UpdateMeshBuffer(_mesh, RlMesh.VboIdIndexVertices, p, Vertices * 3 * sizeof(float), 0);
-        fixed (float* p = _nor) Raylib_cs.Raylib.UpdateMeshBuffer(_mesh, RlMesh.VboIdIndexNormals, p, Vertices * 3 * sizeof(float), 0);
-        fixed (float* p = _uv) Raylib_cs.Raylib.UpdateMeshBuffer(_mesh, RlMesh.VboIdIndexTexCoords, p, Vertices * 2 * sizeof(float), 0);
-        fixed (byte* p = _col) Raylib_cs.Raylib.UpdateMeshBuffer(_mesh, RlMesh.VboIdIndexColors, p, Vertices * 4, 0);
+        var s = _staging;
+        fixed (float* p = s.Pos) Raylib_cs.Raylib.UpdateMeshBuffer(_mesh, RlMesh.VboIdIndexVertices, p, Vertices * 3 * sizeof(float), 0);
+        fixed (float* p = s.Nor) Raylib_cs.Raylib.UpdateMeshBuffer(_mesh, RlMesh.VboIdIndexNormals, p, Vertices * 3 * sizeof(float), 0);
+        fixed (float* p = s.Uv) Raylib_cs.Raylib.UpdateMeshBuffer(_mesh, RlMesh.VboIdIndexTexCoords, p, Vertices * 2 * sizeof(float), 0);
+        fixed (byte* p = s.Col) Raylib_cs.Raylib.UpdateMeshBuffer(_mesh, RlMesh.VboIdIndexColors, p, Vertices * 4, 0);
         // the element buffer belongs to the vertex array: bind it so the update lands there
         Rlgl.EnableVertexArray(_mesh.VaoId);
-        fixed (ushort* p = _idx) Rlgl.UpdateVertexBufferElements(_mesh.VboId[RlMesh.VboIdIndexIndices], p, Indices * sizeof(ushort), 0);
+        fixed (ushort* p = s.Idx) Rlgl.UpdateVertexBufferElements(_mesh.VboId[RlMesh.VboIdIndexIndices], p, Indices * sizeof(ushort), 0);
         Rlgl.DisableVertexArray();
         var m = _mesh;
         m.TriangleCount = Indices / 3;
         Raylib_cs.Raylib.DrawMesh(m, material, Matrix4x4.Identity);
+        Drawn = true;
     }
 
     public void Dispose() => Raylib_cs.Raylib.UnloadMesh(_mesh);
