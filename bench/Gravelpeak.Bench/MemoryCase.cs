@@ -60,22 +60,33 @@ public sealed class MemoryCase : IBenchCase
 
     static void Print(FormattableString line) => Console.WriteLine(line.ToString(CultureInfo.InvariantCulture));
 
-    /// <summary>Where the memory is: the managed heap the collector has committed, and the resident size now.</summary>
+    /// <summary>
+    /// Where the memory is: the managed heap the collector has committed, the resident size now, and that size
+    /// split as the kernel keeps it (anonymous: heaps, buffers, stacks; file: the code of the libraries; shared:
+    /// the compiled code, mapped twice, and the window's buffers).
+    /// </summary>
     static string Managed()
     {
         var gc = GC.GetGCMemoryInfo();
         return string.Create(CultureInfo.InvariantCulture,
-            $"\"managed_committed_mib\":{gc.TotalCommittedBytes / 1048576.0:F0},\"managed_heap_mib\":{gc.HeapSizeBytes / 1048576.0:F0},\"rss_mib\":{Environment.WorkingSet / 1048576.0:F0}");
+            $"\"managed_committed_mib\":{gc.TotalCommittedBytes / 1048576.0:F0},\"managed_heap_mib\":{gc.HeapSizeBytes / 1048576.0:F0},\"rss_mib\":{Environment.WorkingSet / 1048576.0:F0},\"rss_anon_mib\":{StatusMiB("RssAnon:"):F0},\"rss_file_mib\":{StatusMiB("RssFile:"):F0},\"rss_shared_mib\":{StatusMiB("RssShmem:"):F0}");
+    }
+
+    /// <summary>A size from /proc/self/status in MiB, or -1 where there is none.</summary>
+    static double StatusMiB(string field)
+    {
+        const string status = "/proc/self/status";
+        if (!File.Exists(status)) return -1;
+        foreach (var line in File.ReadLines(status))
+            if (line.StartsWith(field, StringComparison.Ordinal))
+                return double.Parse(line[field.Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024.0;
+        return -1;
     }
 
     /// <summary>VmHWM from /proc, where there is one; else the runtime's own peak working set.</summary>
     static double PeakMiB()
     {
-        const string status = "/proc/self/status";
-        if (File.Exists(status))
-            foreach (var line in File.ReadLines(status))
-                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
-                    return double.Parse(line[6..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024.0;
-        return Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
+        double peak = StatusMiB("VmHWM:");
+        return peak >= 0 ? peak : Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
     }
 }

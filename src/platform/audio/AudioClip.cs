@@ -2,10 +2,16 @@ using Gravelpeak.Platform.Scene;
 
 namespace Gravelpeak.Platform.Audio;
 
-/// <summary>Mono sound data at a sample rate: what a source plays. Immutable once created.</summary>
+/// <summary>
+/// Mono sound data at a sample rate: what a source plays. Immutable once created. Kept as 16-bit samples,
+/// half the memory of floats and below hearing in what it loses.
+/// </summary>
 public sealed class AudioClip
 {
-    AudioClip(string name, float[] data, int frequency)
+    /// <summary>One step of a stored sample.</summary>
+    internal const float SampleStep = 1f / 32767f;
+
+    AudioClip(string name, short[] data, int frequency)
     {
         Name = name;
         Data = data;
@@ -26,11 +32,11 @@ public sealed class AudioClip
     /// <summary>Length in seconds.</summary>
     public float Length => Data.Length / (float)Frequency;
 
-    /// <summary>The samples, shared with the mixer thread; never written after creation.</summary>
-    internal float[] Data { get; }
+    /// <summary>The samples in steps of <see cref="SampleStep"/>, shared with the mixer thread; never written after creation.</summary>
+    internal short[] Data { get; }
 
     /// <summary>
-    /// A clip from a copy of the samples (values in [-1, 1]); non-finite samples become 0.
+    /// A clip from a copy of the samples (values in [-1, 1], louder ones clipped); non-finite samples become 0.
     /// Null when the data is empty or the rate is not positive.
     /// </summary>
     public static AudioClip? Create(string name, ReadOnlySpan<float> samples, int frequency)
@@ -40,12 +46,12 @@ public sealed class AudioClip
             Log.WarnOnce("clip-bad:" + name, $"audio clip {name} refused: {samples.Length} samples at {frequency} Hz");
             return null;
         }
-        var data = samples.ToArray();
+        var data = new short[samples.Length];
         bool dropped = false;
         for (int i = 0; i < data.Length; i++)
         {
-            if (float.IsFinite(data[i])) continue;
-            data[i] = 0f;
+            float x = samples[i];
+            if (float.IsFinite(x)) { data[i] = (short)MathF.Round(Math.Clamp(x, -1f, 1f) * 32767f); continue; }
             dropped = true;
         }
         if (dropped) Log.WarnOnce("clip-nan:" + name, $"non-finite samples of audio clip {name} set to 0");
@@ -57,7 +63,7 @@ public sealed class AudioClip
     {
         if (offsetSamples < 0 || offsetSamples >= Data.Length) return false;
         int n = Math.Min(buffer.Length, Data.Length - offsetSamples);
-        Data.AsSpan(offsetSamples, n).CopyTo(buffer);
+        for (int i = 0; i < n; i++) buffer[i] = Data[offsetSamples + i] * SampleStep;
         buffer[n..].Clear();
         return true;
     }

@@ -133,7 +133,7 @@ internal sealed class SoftwareMixer
         public bool Active, Seen, Fading, Finished;
         public long Id;
         public int Version, Frequency;
-        public float[] Data = [];
+        public short[] Data = [];
         public bool Loop;
         public double Cursor;
         public float Pitch, GainL, GainR, TargetL, TargetR;
@@ -188,7 +188,7 @@ internal sealed class SoftwareMixer
                 float frac = (float)(cursor - i0);
                 float s0 = Data[i0];
                 float s1 = i0 + 1 < len ? Data[i0 + 1] : Loop ? Data[0] : 0f;
-                float v = s0 + (s1 - s0) * frac;
+                float v = (s0 + (s1 - s0) * frac) * AudioClip.SampleStep;
                 left[i] += v * gl;
                 right[i] += v * gr;
                 cursor += step;

@@ -5,5 +5,5 @@ namespace Gravelpeak.Platform.Audio;
 /// changes whenever the game moved the play position, so the mixer jumps there.
 /// </summary>
 internal readonly record struct VoiceCommand(
-    long Id, int Version, float[] Data, int Frequency, bool Loop,
+    long Id, int Version, short[] Data, int Frequency, bool Loop,
     double Position, float Pitch, float GainLeft, float GainRight);

@@ -77,6 +77,20 @@ public sealed class Mesh
         Changed();
     }
 
+    /// <summary>
+    /// Static data nothing reads back (ground chunks): the drawing backend lets go of the arrays once it holds
+    /// its own copy, so they are not kept twice. Only the bounds stay; assigning new data uploads it as ever.
+    /// </summary>
+    public bool DrawOnly { get; set; }
+
+    /// <summary>Called by the drawing backend after its upload of a <see cref="DrawOnly"/> mesh; the version stays.</summary>
+    internal void DropArrays()
+    {
+        _vertices = []; _normals = []; _colors = []; _uv = [];
+        _subMeshes = [[]];
+        _allTriangles = null;
+    }
+
     public int VertexCount => _vertices.Length;
     public Bounds Bounds { get; private set; }
 

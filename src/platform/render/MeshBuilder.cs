@@ -159,7 +159,8 @@ public static class MeshBuilder
                 c[k] = colorOf(v[k], normal);
                 uv[k] = new Vector2(gi * 0.25f, gj * 0.25f);
             }
-        var mesh = new Mesh { Name = $"terrain {x0 * step},{z0 * step}" };
+        // the ground's collider reads the field, not these: drawn only
+        var mesh = new Mesh { Name = $"terrain {x0 * step},{z0 * step}", DrawOnly = true };
         mesh.Vertices = v; mesh.Normals = n; mesh.Colors = c; mesh.UV = uv; mesh.Triangles = triangles;
         return mesh;
     }

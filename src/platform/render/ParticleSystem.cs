@@ -18,13 +18,17 @@ public sealed class ParticleSystem : Behaviour
     float _emitDebt;
     Random? _rng;
 
-    internal Vector3[] Positions = new Vector3[16];
-    internal Vector3[] Velocities = new Vector3[16];
-    internal float[] Ages = new float[16];
-    internal float[] Lifetimes = new float[16];
-    internal float[] Sizes = new float[16];
-    internal Color[] Colors = new Color[16];
-    internal float[] Spins = new float[16];
+    // storage is given when the emitter goes live, sized to what its settings can keep alive, so a steady
+    // frame never grows it; rate and lifetime are the highest emitted with, since particles outlive a change
+    internal Vector3[] Positions = [];
+    internal Vector3[] Velocities = [];
+    internal float[] Ages = [];
+    internal float[] Lifetimes = [];
+    internal float[] Sizes = [];
+    internal Color[] Colors = [];
+    internal float[] Spins = [];
+    float _peakRate, _peakLifetime;
+    bool _live, _sized;
 
     /// <summary>Initial speed of new particles in units a second.</summary>
     public float StartSpeed { get => _startSpeed; set => Set(ref _startSpeed, value, -1e4f, 1e4f, "start speed"); }
@@ -81,6 +85,7 @@ public sealed class ParticleSystem : Behaviour
     public void Emit(int count)
     {
         int room = Math.Min(count, MaxParticles - ParticleCount);
+        if (room > 0 && ParticleCount + room > Positions.Length) Resize(ParticleCount + room);
         for (int i = 0; i < room; i++) Spawn();
     }
 
@@ -101,6 +106,7 @@ public sealed class ParticleSystem : Behaviour
         }
         _lastOrigin = Transform.Position;
         if (!IsPlaying || dt <= 0f) return;
+        Reserve();
         _emitDebt += _emissionRate * dt;
         int want = (int)_emitDebt;
         _emitDebt -= want;
@@ -118,7 +124,7 @@ public sealed class ParticleSystem : Behaviour
         // each emitter draws from its own sequence, so dust never shifts the game's own random draws
         _rng ??= new Random(RenderSystem.Current.NextEmitterSeed());
         int i = ParticleCount;
-        if (i == Positions.Length) Grow();
+        if (i == Positions.Length) Resize(Math.Max(16, i * 2));
         var rot = Transform.Rotation;
         float r = _randomness;
         float cone = _shapeAngle * Mathf.Deg2Rad * MathF.Sqrt(Next());
@@ -147,9 +153,34 @@ public sealed class ParticleSystem : Behaviour
         ParticleCount--;
     }
 
-    void Grow()
+    /// <summary>Particles this emitter can have alive at once with the settings it has emitted with.</summary>
+    internal int Capacity()
     {
-        int n = Positions.Length * 2;
+        // alive at most: what the rate emits over the longest jittered life, plus a slow frame's worth
+        double alive = _peakRate * (_peakLifetime * (1f + _randomness) + 0.25f) + 2;
+        return (int)Math.Min(Limit, Math.Ceiling(alive));
+    }
+
+    /// <summary>Never more than its own limit or, emitting by rate, the quality's budget for all emitters.</summary>
+    int Limit => Math.Min(_maxParticles, QualitySettings.ParticleBudget);
+
+    /// <summary>Grows the storage before any particle needs it, when the settings (or the quality) can keep more alive.</summary>
+    void Reserve()
+    {
+        if (!_live) return;
+        _peakRate = MathF.Max(_peakRate, _emissionRate);
+        _peakLifetime = MathF.Max(_peakLifetime, _startLifetime);
+        int need = Capacity();
+        if (need <= Positions.Length) return;
+        // the first size comes from the settings the emitter goes live with; settings that ask for more later
+        // change as it plays (dust easing up with a wheel's speed): then it takes all it may hold, at once
+        Resize(_sized ? Math.Max(need, Limit) : need);
+    }
+
+    void Resize(int need)
+    {
+        // to a power of two, so a rate easing upwards reallocates a few times, not on every step
+        int n = (int)Math.Min(BitOperations.RoundUpToPowerOf2((uint)need), Math.Max(need, Limit));
         Array.Resize(ref Positions, n); Array.Resize(ref Velocities, n); Array.Resize(ref Ages, n);
         Array.Resize(ref Lifetimes, n); Array.Resize(ref Sizes, n); Array.Resize(ref Colors, n); Array.Resize(ref Spins, n);
     }
@@ -177,6 +208,9 @@ public sealed class ParticleSystem : Behaviour
     internal override void OnLiveChangedInternal(bool live)
     {
         _lastOrigin = Transform.Position;
+        _live = live;
+        Reserve();
+        _sized = live;
         RenderSystem.Track(RenderSystem.Current.ParticleSystems, this, live);
     }
 }

@@ -6,6 +6,8 @@ namespace Gravelpeak.Platform.Render;
 /// <summary>A ribbon left behind the moving object; each point fades out after <see cref="Time"/> seconds.</summary>
 public sealed class TrailRenderer : Behaviour
 {
+    const int MaxReserved = 1 << 14;
+
     float _time = 5f, _startWidth = 1f, _endWidth, _minDistance = 0.1f;
     internal readonly List<(Vector3 position, float time, Vector3 up)> Points = new();
 
@@ -35,6 +37,9 @@ public sealed class TrailRenderer : Behaviour
         while (expired < Points.Count && now - Points[expired].time > _time) expired++;
         if (expired > 0) Points.RemoveRange(0, expired);
         if (!Emitting) return;
+        // at most a point a frame: room for its time's worth at 60 frames a second, taken before it fills
+        int room = (int)Math.Min(MaxReserved, _time * 60f) + 1;
+        if (Points.Capacity < room) Points.Capacity = room;
         var p = Transform.Position;
         if (Points.Count == 0 || Vector3.DistanceSquared(Points[^1].position, p) >= _minDistance * _minDistance) Points.Add((p, now, Transform.Up));
     }

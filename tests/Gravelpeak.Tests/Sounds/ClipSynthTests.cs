@@ -27,6 +27,9 @@ public class ClipSynthTests
 
     static AudioClip ByName(string name) => ClipSynth.ByName(name) ?? throw new InvalidOperationException(name);
 
+    /// <summary>A clip's samples made afresh, stored as a clip stores them.</summary>
+    static float[] Fresh(string name) => Samples(AudioClip.Create(name, ClipSynth.Synthesize(name), ClipSynth.SampleRate)!);
+
     static float[] Samples(AudioClip clip)
     {
         var x = new float[clip.Samples];
@@ -94,8 +97,8 @@ public class ClipSynthTests
     {
         var covered = Clips().Select(row => (string)row[0]).ToHashSet();
         Assert.Equal(covered.Order(), ClipSynth.Names.Order());
-        Assert.Equal(Samples(ClipSynth.TyreRolling(2)), ClipSynth.Synthesize("tyre-2"));
-        Assert.Equal(Samples(ClipSynth.Hit(1)), ClipSynth.Synthesize("hit-1"));
+        Assert.Equal(Samples(ClipSynth.TyreRolling(2)), Fresh("tyre-2"));
+        Assert.Equal(Samples(ClipSynth.Hit(1)), Fresh("hit-1"));
         Assert.Null(ClipSynth.ByName("no-such-clip"));
     }
 
@@ -103,7 +106,7 @@ public class ClipSynthTests
     public async Task Clips_made_at_start_up_on_a_worker_are_the_clips_made_afresh()
     {
         await ContentWarmUp.Start().WaitAsync(TimeSpan.FromSeconds(60));
-        foreach (var name in ClipSynth.Names) Assert.Equal(ClipSynth.Synthesize(name), Samples(ByName(name)));
+        foreach (var name in ClipSynth.Names) Assert.Equal(Fresh(name), Samples(ByName(name)));
     }
 
     [Fact]

@@ -48,6 +48,7 @@ internal sealed class GpuMeshes : IDisposable
         }
         e.Failed = false;
         mesh.GpuVersion = mesh.Version;
+        if (mesh.DrawOnly) mesh.DropArrays();
         return e.Parts;
     }
 
