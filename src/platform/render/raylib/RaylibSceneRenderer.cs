@@ -28,6 +28,9 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
     ShadowMap? _shadowMap;
     readonly EdgeSmoothing _smoothing = new();
     int _frames;
+    // triangles submitted since the last flush: every so many, the rasteriser's threads get them to shade
+    const int FlushTriangles = 4000;
+    int _unflushed;
 
     // the frame being drawn
     Vector3 _camPos, _camRight, _camUp;
@@ -96,7 +99,9 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
         if (_shadowsOn) { Rlgl.ActiveTextureSlot(ShadowSlot); Rlgl.DisableTexture(); Rlgl.ActiveTextureSlot(0); }
         // after the opaque pass, so the depth test leaves only the uncovered pixels for the sky shader
         if (skybox) DrawSky(env.Skybox!, env, cam);
+        GpuFlush.Now();
         DrawTransparent(scene);
+        GpuFlush.Now();
 
         Raylib_cs.Raylib.EndMode3D();
         if (smooth) _smoothing.End();
@@ -212,9 +217,11 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
         _sky.Set("skyTop", RaylibConvert.Rgb(top));
         _sky.Set("skyHorizon", RaylibConvert.Rgb(horizon));
         _sky.Set("skyBottom", RaylibConvert.Rgb(bottom));
-        _sky.Set("skySun", new Vector4(s?.SunSize ?? 0f, 1f, s is null ? 0f : 1f, MathF.Max(0.1f, s?.Exponent ?? 1f)));
+        float sunSize = MathF.Max(s?.SunSize ?? 0f, 1e-4f);
+        _sky.Set("skySun", new Vector4(MathF.Cos(sunSize), MathF.Cos(sunSize * 0.7f), s is null ? 0f : 1f, MathF.Max(0.1f, s?.Exponent ?? 1f)));
         float fogAmount = env.Fog ? 1f - FogFactor(MathF.Min(cam.EffectiveFarClip, 200f)) : 0f;
         _sky.Set("skyFog", new Vector4(RaylibConvert.Rgb(env.FogColor), fogAmount));
+        _sky.Set("skyBand", 1f / Mathf.Lerp(0.06f, 0.7f, fogAmount));
         var parts = _meshes.Get(_skySphere);
         if (parts is null) return;
         Rlgl.DisableDepthMask();
@@ -269,8 +276,17 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
                 BindMaterial(program, m);
                 Raylib_cs.Raylib.DrawMesh(parts[i], program.Material, rlWorld);
                 DrawCalls++;
+                Submitted(parts[i].TriangleCount);
             }
         }
+    }
+
+    void Submitted(int triangles)
+    {
+        _unflushed += triangles;
+        if (_unflushed < FlushTriangles) return;
+        _unflushed = 0;
+        GpuFlush.Now();
     }
 
     void BindMaterial(ShaderProgram program, Material m)
