@@ -176,6 +176,8 @@ internal static class ShaderSources
         }
         """;
 
+    // skySun: the cosines of the sun disc's outer and inner edge, whether there is a sun, the gradient's
+    // exponent; what depends on uniforms alone is worked out once on the CPU, the glow's powers by squaring
     public const string SkyFragment = """
         in vec3 dir;
         uniform vec3 skyTop;
@@ -184,6 +186,7 @@ internal static class ShaderSources
         uniform vec4 skySun;
         uniform vec3 sunDir;
         uniform vec4 skyFog;
+        uniform float skyBand;
         out vec4 finalColor;
         void main()
         {
@@ -193,11 +196,11 @@ internal static class ShaderSources
                 ? mix(skyHorizon, skyTop, 1.0 - pow(1.0 - y, skySun.w))
                 : mix(skyHorizon, skyBottom, clamp(-y * 5.0, 0.0, 1.0));
             float s = max(dot(d, sunDir), 0.0);
-            float size = max(skySun.x, 1e-4);
-            float disc = smoothstep(cos(size), cos(size * 0.7), s);
-            c += vec3(skySun.y) * (disc * 1.5 + pow(s, 48.0) * 0.35 + pow(s, 6.0) * 0.10) * skySun.z;
-            float band = mix(0.06, 0.7, skyFog.w);
-            c = mix(c, skyFog.rgb, skyFog.w * (1.0 - smoothstep(0.0, band, y)));
+            float disc = smoothstep(skySun.x, skySun.y, s);
+            float s2 = s * s, s4 = s2 * s2, s16 = s4 * s4 * s4 * s4;
+            c += vec3(disc * 1.5 + s16 * s16 * s16 * 0.35 + s4 * s2 * 0.10) * skySun.z;
+            float fog = clamp(y * skyBand, 0.0, 1.0);
+            c = mix(c, skyFog.rgb, skyFog.w * (1.0 - fog * fog * (3.0 - 2.0 * fog)));
             finalColor = vec4(c, 1.0);
         }
         """;
