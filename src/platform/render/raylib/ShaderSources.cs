@@ -205,16 +205,23 @@ internal static class ShaderSources
         }
         """;
 
+    // Particles, trails and flares. Fog goes in per vertex; TEXTURED samples the material's picture,
+    // SOFT_DOT works out the round soft dot untextured particles and flares use (cheaper on a software
+    // rasteriser than sampling a baked one), and neither is a flat colour.
     public const string EffectVertex = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec4 vertexColor;
         uniform mat4 mvp;
+        uniform vec4 colDiffuse;
         uniform vec3 camPos;
         uniform vec4 fogParams;
+        uniform vec3 fogColor;
         out vec2 fragUV;
         out vec4 fragColor;
-        out float fragFog;
+        #ifdef TEXTURED
+        out vec3 fragAdd;
+        #endif
         float fogFactor(float d)
         {
             if (fogParams.x < 0.5) return 1.0;
@@ -225,9 +232,15 @@ internal static class ShaderSources
         }
         void main()
         {
+            vec4 c = vertexColor * colDiffuse;
+            float fog = fogFactor(length(vertexPosition - camPos));
             fragUV = vertexTexCoord;
-            fragColor = vertexColor;
-            fragFog = fogFactor(length(vertexPosition - camPos));
+        #ifdef TEXTURED
+            fragColor = vec4(c.rgb * fog, c.a);
+            fragAdd = fogColor * (1.0 - fog);
+        #else
+            fragColor = vec4(mix(fogColor, c.rgb, fog), c.a);
+        #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -235,16 +248,23 @@ internal static class ShaderSources
     public const string EffectFragment = """
         in vec2 fragUV;
         in vec4 fragColor;
-        in float fragFog;
+        #ifdef TEXTURED
+        in vec3 fragAdd;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        uniform vec3 fogColor;
+        #endif
         out vec4 finalColor;
         void main()
         {
-            vec4 c = texture(texture0, fragUV) * fragColor * colDiffuse;
-            c.rgb = mix(fogColor, c.rgb, fragFog);
-            finalColor = c;
+        #if defined(TEXTURED)
+            vec4 t = texture(texture0, fragUV);
+            finalColor = vec4(t.rgb * fragColor.rgb + fragAdd, t.a * fragColor.a);
+        #elif defined(SOFT_DOT)
+            // 1 at the centre, easing to 0 at the quad's inscribed circle
+            float a = clamp(1.0 - length(fragUV * 2.0 - 1.0), 0.0, 1.0);
+            finalColor = vec4(fragColor.rgb, fragColor.a * a * a * (3.0 - 2.0 * a));
+        #else
+            finalColor = fragColor;
+        #endif
         }
         """;
 
