@@ -62,7 +62,6 @@ internal sealed partial class RaylibSceneRenderer
 
     void DrawBillboards(RenderSystem scene)
     {
-        var dotTexture = _textures.Get(_softDot);
         _emitters.Clear();
         foreach (var ps in scene.ParticleSystems)
             if (ps.Mesh is null && ps.ParticleCount > 0) _emitters.Add((Vector3.DistanceSquared(ps.Transform.Position, _camPos), ps));
@@ -71,13 +70,14 @@ internal sealed partial class RaylibSceneRenderer
         foreach (var (_, ps) in _emitters)
         {
             var mat = ps.Material;
-            _effect.SetColor(mat?.Color ?? Color.White, mat?.MainTexture is { } t ? _textures.Get(t) : dotTexture);
+            var effect = EffectFor(mat, softDot: true, out var texture);
+            effect.SetColor(mat?.Color ?? Color.White, texture);
             var batch = _pool.Next();
             for (int i = 0; i < ps.ParticleCount; i++)
             {
                 var (size, color) = ps.Look(i);
                 if (color.A <= 0.004f || size <= 0f) continue;
-                if (!batch.HasRoom(4, 6)) { batch.Draw(_effect.Material); DrawCalls++; batch = _pool.Next(); }
+                if (!batch.HasRoom(4, 6)) { batch.Draw(effect.Material); DrawCalls++; batch = _pool.Next(); }
                 float half = size * 0.5f;
                 var p = ps.Positions[i];
                 Vector3 a, b;
@@ -100,7 +100,7 @@ internal sealed partial class RaylibSceneRenderer
                 batch.AddVertex(p - a + b, Vector3.UnitY, new(0, 0), color);
                 batch.AddQuad(first);
             }
-            batch.Draw(_effect.Material);
+            batch.Draw(effect.Material);
             DrawCalls++;
         }
     }
@@ -136,7 +136,8 @@ internal sealed partial class RaylibSceneRenderer
     {
         int n = _ribbonPoints.Count;
         if (n < 2) return;
-        _effect.SetColor(material?.Color ?? Color.White, material?.MainTexture is { } t ? _textures.Get(t) : _white);
+        var effect = EffectFor(material, softDot: false, out var texture);
+        effect.SetColor(material?.Color ?? Color.White, texture);
         var batch = _pool.Next();
         int prevLeft = -1;
         bool flat = alignment == LineAlignment.Horizontal;
@@ -150,7 +151,7 @@ internal sealed partial class RaylibSceneRenderer
             var across = flat ? Vector3.Cross(tangent, _ribbonUp[i]) : Vector3.Cross(tangent, _camPos - p);
             across = across.Normalized() * (Mathf.Lerp(startWidth, endWidth, _ribbonAlong[i]) * 0.5f);
             var c = Color.Lerp(startColor, endColor, _ribbonAlong[i]);
-            if (!batch.HasRoom(2, 6)) { batch.Draw(_effect.Material); DrawCalls++; batch = _pool.Next(); prevLeft = -1; }
+            if (!batch.HasRoom(2, 6)) { batch.Draw(effect.Material); DrawCalls++; batch = _pool.Next(); prevLeft = -1; }
             int left = batch.AddVertex(p + lift + across, Vector3.UnitY, new(_ribbonAlong[i], 0), c);
             batch.AddVertex(p + lift - across, Vector3.UnitY, new(_ribbonAlong[i], 1), c);
             if (prevLeft >= 0)
@@ -160,7 +161,7 @@ internal sealed partial class RaylibSceneRenderer
             }
             prevLeft = left;
         }
-        batch.Draw(_effect.Material);
+        batch.Draw(effect.Material);
         DrawCalls++;
     }
 
@@ -191,13 +192,14 @@ internal sealed partial class RaylibSceneRenderer
 
     void FlushFlares(DynamicMesh batch)
     {
-        _effect.SetColor(Color.White, _textures.Get(_softDot));
+        var effect = EffectFor(null, softDot: true, out var texture);
+        effect.SetColor(Color.White, texture);
         // additive light is not fogged towards the fog colour; its alpha already faded with distance
-        _effect.Set("fogParams", Vector4.Zero);
+        effect.Set("fogParams", Vector4.Zero);
         Raylib_cs.Raylib.BeginBlendMode(BlendMode.Additive);
-        batch.Draw(_effect.Material);
+        batch.Draw(effect.Material);
         DrawCalls++;
         Raylib_cs.Raylib.EndBlendMode();
-        _effect.Set("fogParams", _fogParams);
+        effect.Set("fogParams", _fogParams);
     }
 }

@@ -20,14 +20,18 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
     // variant bits: 1 shadows, 2 point lights, 4 textured, 8 soft shadows; each compiled on first use
     const int Shadowed = 1, PointLit = 2, Textured = 4, SoftShadowed = 8;
     readonly ShaderProgram?[] _lit = new ShaderProgram?[16];
-    readonly ShaderProgram _sky, _effect, _depth;
+    readonly ShaderProgram _sky, _depth;
+    // effects: flat colour, the soft dot, textured
+    readonly ShaderProgram[] _effects;
     readonly Mesh _skySphere = MeshBuilder.Sphere(1f, 24, 12);
-    readonly Texture _softDot = SoftDot(64);
     readonly Texture2D _white = new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     readonly Vector4[] _lightPos = new Vector4[MaxPointLights], _lightColor = new Vector4[MaxPointLights], _lightSpot = new Vector4[MaxPointLights];
     ShadowMap? _shadowMap;
     readonly EdgeSmoothing _smoothing = new();
     int _frames;
+    // triangles submitted since the last flush: every so many, the rasteriser's threads get them to shade
+    const int FlushTriangles = 4000;
+    int _unflushed;
 
     // the frame being drawn
     Vector3 _camPos, _camRight, _camUp;
@@ -49,7 +53,7 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
     public RaylibSceneRenderer()
     {
         _sky = new ShaderProgram("sky", ShaderSources.WithDefines(ShaderSources.SkyVertex), ShaderSources.WithDefines(ShaderSources.SkyFragment));
-        _effect = new ShaderProgram("effect", ShaderSources.WithDefines(ShaderSources.EffectVertex), ShaderSources.WithDefines(ShaderSources.EffectFragment));
+        _effects = [Effect("effect"), Effect("effect soft dot", "SOFT_DOT"), Effect("effect textured", "TEXTURED")];
         _depth = new ShaderProgram("depth", ShaderSources.WithDefines(ShaderSources.DepthVertex), ShaderSources.WithDefines(ShaderSources.DepthFragment));
     }
 
@@ -96,7 +100,9 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
         if (_shadowsOn) { Rlgl.ActiveTextureSlot(ShadowSlot); Rlgl.DisableTexture(); Rlgl.ActiveTextureSlot(0); }
         // after the opaque pass, so the depth test leaves only the uncovered pixels for the sky shader
         if (skybox) DrawSky(env.Skybox!, env, cam);
+        GpuFlush.Now();
         DrawTransparent(scene);
+        GpuFlush.Now();
 
         Raylib_cs.Raylib.EndMode3D();
         if (smooth) _smoothing.End();
@@ -139,8 +145,19 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
         CollectPointLights(scene, cam);
 
         for (int v = 0; v < _lit.Length; v++) if (_lit[v] is { } p) ApplyFrameUniforms(p, v);
-        _effect.Set("camPos", _camPos); _effect.Set("fogColor", _fogColor); _effect.Set("fogParams", _fogParams);
+        foreach (var e in _effects) { e.Set("camPos", _camPos); e.Set("fogColor", _fogColor); e.Set("fogParams", _fogParams); }
         _sky.Set("sunDir", sunDir);
+    }
+
+    static ShaderProgram Effect(string name, params string[] defines)
+        => new(name, ShaderSources.WithDefines(ShaderSources.EffectVertex, defines), ShaderSources.WithDefines(ShaderSources.EffectFragment, defines));
+
+    /// <summary>The effect program for a material: its texture if it has one, else the soft dot or a flat colour.</summary>
+    ShaderProgram EffectFor(Material? material, bool softDot, out Texture2D texture)
+    {
+        if (material?.MainTexture is { } t) { texture = _textures.Get(t); return _effects[2]; }
+        texture = _white;
+        return _effects[softDot ? 1 : 0];
     }
 
     /// <summary>The lit program of a variant, compiled the first time it is asked for.</summary>
@@ -212,9 +229,11 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
         _sky.Set("skyTop", RaylibConvert.Rgb(top));
         _sky.Set("skyHorizon", RaylibConvert.Rgb(horizon));
         _sky.Set("skyBottom", RaylibConvert.Rgb(bottom));
-        _sky.Set("skySun", new Vector4(s?.SunSize ?? 0f, 1f, s is null ? 0f : 1f, MathF.Max(0.1f, s?.Exponent ?? 1f)));
+        float sunSize = MathF.Max(s?.SunSize ?? 0f, 1e-4f);
+        _sky.Set("skySun", new Vector4(MathF.Cos(sunSize), MathF.Cos(sunSize * 0.7f), s is null ? 0f : 1f, MathF.Max(0.1f, s?.Exponent ?? 1f)));
         float fogAmount = env.Fog ? 1f - FogFactor(MathF.Min(cam.EffectiveFarClip, 200f)) : 0f;
         _sky.Set("skyFog", new Vector4(RaylibConvert.Rgb(env.FogColor), fogAmount));
+        _sky.Set("skyBand", 1f / Mathf.Lerp(0.06f, 0.7f, fogAmount));
         var parts = _meshes.Get(_skySphere);
         if (parts is null) return;
         Rlgl.DisableDepthMask();
@@ -269,8 +288,17 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
                 BindMaterial(program, m);
                 Raylib_cs.Raylib.DrawMesh(parts[i], program.Material, rlWorld);
                 DrawCalls++;
+                Submitted(parts[i].TriangleCount);
             }
         }
+    }
+
+    void Submitted(int triangles)
+    {
+        _unflushed += triangles;
+        if (_unflushed < FlushTriangles) return;
+        _unflushed = 0;
+        GpuFlush.Now();
     }
 
     void BindMaterial(ShaderProgram program, Material m)
@@ -286,21 +314,6 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
         return d.Length();
     }
 
-    static Texture SoftDot(int size)
-    {
-        var t = new Texture(size, size) { Name = "soft dot" };
-        for (int y = 0; y < size; y++)
-            for (int x = 0; x < size; x++)
-            {
-                float dx = (x + 0.5f) / size * 2f - 1f, dy = (y + 0.5f) / size * 2f - 1f;
-                float r = MathF.Sqrt(dx * dx + dy * dy);
-                float a = Math.Clamp(1f - r, 0f, 1f);
-                t.SetPixel(x, y, new Color(1f, 1f, 1f, a * a * (3f - 2f * a)));
-            }
-        t.Apply();
-        return t;
-    }
-
     public void Dispose()
     {
         _pool.Dispose();
@@ -309,6 +322,7 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
         _shadowMap?.Dispose();
         _smoothing.Dispose();
         foreach (var p in _lit) p?.Dispose();
-        _sky.Dispose(); _effect.Dispose(); _depth.Dispose();
+        _sky.Dispose(); _depth.Dispose();
+        foreach (var e in _effects) e.Dispose();
     }
 }
