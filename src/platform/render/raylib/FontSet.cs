@@ -97,14 +97,8 @@ internal sealed class FontSet : IDisposable
 
         public static bool Available => TexParameteri != null;
 
-        static delegate* unmanaged<int, int, int, void> Find()
-        {
-            string lib = OperatingSystem.IsWindows() ? "opengl32.dll"
-                : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL" : "libGL.so.1";
-            if (NativeLibrary.TryLoad(lib, out var handle) && NativeLibrary.TryGetExport(handle, "glTexParameteri", out var f))
-                return (delegate* unmanaged<int, int, int, void>)f;
-            return null;
-        }
+        static delegate* unmanaged<int, int, int, void> Find() =>
+            (delegate* unmanaged<int, int, int, void>)GlEntryPoints.Find("glTexParameteri");
 
         public static void ReadAsCoverage(uint id)
         {

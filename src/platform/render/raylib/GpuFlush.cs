@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Gravelpeak.Platform.Scene;
 using Raylib_cs;
 
@@ -22,17 +21,8 @@ internal static unsafe class GpuFlush
 
     static delegate* unmanaged<void> Find()
     {
-        // raylib's own loader holds the entry point of the context it made
-        if (NativeLibrary.TryLoad("raylib", typeof(Raylib_cs.Raylib).Assembly, null, out var raylib)
-            && NativeLibrary.TryGetExport(raylib, "glad_glFlush", out var slot) && *(nint*)slot != 0)
-            return (delegate* unmanaged<void>)*(nint*)slot;
-        string[] system = OperatingSystem.IsWindows() ? ["opengl32.dll"]
-            : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
-            : ["libGL.so.1", "libGL.so", "libOpenGL.so.0"];
-        foreach (var name in system)
-            if (NativeLibrary.TryLoad(name, out var gl) && NativeLibrary.TryGetExport(gl, "glFlush", out var entry))
-                return (delegate* unmanaged<void>)entry;
-        Log.Warn("glFlush not found; a frame is handed to the driver only when it is shown");
-        return null;
+        var entry = GlEntryPoints.Find("glFlush");
+        if (entry == 0) Log.Warn("glFlush not found; a frame is handed to the driver only when it is shown");
+        return (delegate* unmanaged<void>)entry;
     }
 }
