@@ -102,7 +102,6 @@ public static class Program
         // fixed frame times: the same command and seed give the same run, whatever the machine's speed
         Runtime.Current.Scenes.PrepareOnWorker = false;
         Runtime.Current.Scenes.StepBudgetMilliseconds = null;
-        Runtime.Current.Scenes.FirstFrameAllowanceBytes = 0;
         return new HeadlessBackend();
     }
 }

@@ -16,7 +16,6 @@ public sealed class HeadlessHarness
         Runtime = Runtime.Reset();
         Runtime.Scenes.PrepareOnWorker = false;
         Runtime.Scenes.StepBudgetMilliseconds = null;
-        Runtime.Scenes.FirstFrameAllowanceBytes = 0;
         GameRandom.Seed(seed);
         FrameTime = frameTime;
         registerScenes?.Invoke(Runtime.Scenes);

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime;
 
 namespace Gravelpeak.Platform.Scene;
 
@@ -28,16 +27,6 @@ public sealed class SceneRegistry
     /// machine's speed).
     /// </summary>
     public double? StepBudgetMilliseconds { get; set; } = 10;
-
-    /// <summary>
-    /// Bytes the first frame of a scene built in steps may allocate with the collector held off: that frame runs
-    /// every Start and first draw, and a collection inside it would be its longest part. The collection is made
-    /// instead at the end of the frame the scene goes live in, when the scene before it has just been let go.
-    /// 0 leaves the collector alone (a headless run, where frame times are fixed anyway).
-    /// </summary>
-    public long FirstFrameAllowanceBytes { get; set; } = 16 << 20;
-
-    bool _collectorHeld;
 
     internal SceneRegistry(Runtime runtime) => _runtime = runtime;
 
@@ -168,7 +157,6 @@ public sealed class SceneRegistry
     /// </summary>
     internal void ApplyStepped()
     {
-        ReleaseCollector();
         if (_stepped is not { Ready: true } built || _pending is not null) return;
         if (built.Operation is { } op)
         {
@@ -256,25 +244,15 @@ public sealed class SceneRegistry
         _runtime.EndStaging();
         Log.Info($"scene {build.Definition.BuildIndex} ({build.Definition.Name}) loaded");
         Loaded?.Invoke(build.Scene);
-        HoldCollector();
+        CollectYoung();
     }
 
-    void HoldCollector()
-    {
-        if (FirstFrameAllowanceBytes <= 0 || GCSettings.LatencyMode == GCLatencyMode.NoGCRegion) return;
-        try { _collectorHeld = GC.TryStartNoGCRegion(FirstFrameAllowanceBytes); }
-        catch (Exception e) when (e is ArgumentOutOfRangeException or InvalidOperationException) { _collectorHeld = false; }
-    }
-
-    void ReleaseCollector()
-    {
-        if (!_collectorHeld) return;
-        _collectorHeld = false;
-        // a frame that went past its allowance has already ended the hold with a collection
-        if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion) return;
-        try { GC.EndNoGCRegion(); }
-        catch (InvalidOperationException) { }
-    }
+    /// <summary>
+    /// The young garbage of the loading frames is collected as the new scene goes live, so the first-use garbage
+    /// of its first frame (every Start, the first draw) fits in an empty young generation and no collection falls
+    /// inside that frame, the longest of the load.
+    /// </summary>
+    static void CollectYoung() => GC.Collect(1, GCCollectionMode.Forced, blocking: true);
 
     /// <summary>Another load overtook the one being built in steps: its objects go unseen.</summary>
     void DropSteps()
