@@ -5,6 +5,7 @@ using System.Text.RegularExpressions;
 using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Render.Raylib;
 using Gravelpeak.Platform.Scene;
+using Gravelpeak.Platform.Storage;
 using Raylib_cs;
 using RlImage = Raylib_cs.Image;
 
@@ -41,6 +42,8 @@ public sealed partial class RaylibWindowBackend : IHostBackend
     public RaylibWindowBackend(HostOptions options, bool? vsync = null, string? fontPath = null)
     {
         _vsync = vsync ?? QualitySettings.VSyncCount > 0;
+        // a frame that changed the profile shows without waiting for the disk
+        PlayerPrefs.SaveOnWorker = true;
         QualitySettings.VSyncCount = _vsync ? 1 : 0;
         var flags = ConfigFlags.ResizableWindow;
         if (_vsync) flags |= ConfigFlags.VSyncHint;

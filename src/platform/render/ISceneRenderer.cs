@@ -10,4 +10,7 @@ internal interface ISceneRenderer
 
     /// <summary>Draws the scene as <see cref="Draw"/> would and wipes the picture, so first-use work is done now.</summary>
     void WarmUp(RenderSystem scene);
+
+    /// <summary>Makes ahead the dynamic meshes the effects of a scene's first frames are drawn into.</summary>
+    void WarmEffects();
 }

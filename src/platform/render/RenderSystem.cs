@@ -98,15 +98,21 @@ public sealed class RenderSystem : EngineSystem
     /// <summary>
     /// Before a scene built in steps goes live, one piece a frame: the shadow map; then a whole draw of the scene
     /// as its first frame will have it (its renderers, lights and camera beside what is kept across loads), wiped at
-    /// once, so the drawing backend meets that frame's states on a loading frame instead of in the first frame.
+    /// once, so the drawing backend meets that frame's states on a loading frame instead of in the first frame;
+    /// then the dynamic meshes its effects will be drawn into.
     /// A scene's set-up often switches its sun on only as it starts, so the draw is lit by its brightest
     /// shadow-casting sun, shown or not.
     /// </summary>
     internal override int PrepareStaged(IReadOnlyList<Component> staged, int from, long deadline)
     {
-        // the pieces: 0 the shadow map, 1 the draw
-        const int Shadows = 0, Draw = 1;
+        // the pieces: 0 the shadow map, 1 the draw, 2 the effects' meshes, each on a frame of its own
+        const int Shadows = 0, Draw = 1, Effects = 2;
         if (Output is not { } output) return staged.Count;
+        if (from == Effects)
+        {
+            output.WarmEffects();
+            return staged.Count;
+        }
         if (from == Shadows)
         {
             output.WarmShadows();
@@ -135,7 +141,7 @@ public sealed class RenderSystem : EngineSystem
             Restore(Renderers, saved.Item1); Restore(Cameras, saved.Item2); Restore(Lights, saved.Item3);
             Restore(ParticleSystems, saved.Item4); Restore(Trails, saved.Item5); Restore(Lines, saved.Item6); Restore(Flares, saved.Item7);
         }
-        return staged.Count;
+        return Math.Min(Effects, staged.Count);
     }
 
     static Light? StandInSun(IReadOnlyList<Component> staged)

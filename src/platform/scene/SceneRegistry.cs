@@ -244,7 +244,15 @@ public sealed class SceneRegistry
         _runtime.EndStaging();
         Log.Info($"scene {build.Definition.BuildIndex} ({build.Definition.Name}) loaded");
         Loaded?.Invoke(build.Scene);
+        CollectYoung();
     }
+
+    /// <summary>
+    /// The young garbage of the loading frames is collected as the new scene goes live, so the first-use garbage
+    /// of its first frame (every Start, the first draw) fits in an empty young generation and no collection falls
+    /// inside that frame, the longest of the load.
+    /// </summary>
+    static void CollectYoung() => GC.Collect(1, GCCollectionMode.Forced, blocking: true);
 
     /// <summary>Another load overtook the one being built in steps: its objects go unseen.</summary>
     void DropSteps()

@@ -13,6 +13,12 @@ public static class PlayerPrefs
     static Runtime? _memoryOwner;
     static Runtime? _hooked;
 
+    /// <summary>
+    /// The frame hook writes the file on a worker, so a frame that changed the profile does not wait for the
+    /// disk. A window turns it on; a headless run keeps every save inside its frame.
+    /// </summary>
+    public static bool SaveOnWorker { get; set; }
+
     /// <summary>The store behind the facade.</summary>
     public static ProfileStore Store
     {

@@ -15,6 +15,10 @@ public sealed partial class ProfileStore
     const double RetryDelaySeconds = 2.0;
 
     readonly object _gate = new();
+    // one write at a time reaches the disk, whether the frame hook's on a worker or a Save
+    readonly object _writeGate = new();
+    Task _writing = Task.CompletedTask;
+    long _writtenVersion;
     readonly Dictionary<string, ProfileEntry> _entries = new(StringComparer.Ordinal);
     long _version, _savedVersion;
     double _retryAt;
@@ -169,40 +173,72 @@ public sealed partial class ProfileStore
     /// <summary>
     /// Writes the profile now if anything changed, then the backup beside it. False when the write failed
     /// (the keys stay in memory, <see cref="Problem"/> says why, the frame hook tries again later) or when
-    /// this run does not write the file at all.
+    /// this run does not write the file at all. A write under way on a worker lands first.
     /// </summary>
     public bool Save()
     {
         if (FilePath is null) return true;
+        lock (_writeGate)
+        {
+            if (!TakeSnapshot(out long version, out byte[] bytes)) return !(IsReadOnly && IsDirty);
+            return Write(version, bytes);
+        }
+    }
+
+    /// <summary>
+    /// The frame hook's save: skipped while a failed write waits for its retry. On a worker, the keys are copied
+    /// here and written beside the frames; a change made while that write is under way is saved by a later frame.
+    /// </summary>
+    internal void SaveIfDue(bool onWorker = false)
+    {
+        if (!IsDirty || IsReadOnly) return;
+        if (Runtime.Clock.Elapsed.TotalSeconds < _retryAt) return;
+        if (!onWorker || FilePath is null) { Save(); return; }
+        if (!_writing.IsCompleted) return;
+        if (!TakeSnapshot(out long version, out byte[] bytes)) return;
+        _writing = Task.Run(() => { lock (_writeGate) Write(version, bytes); });
+    }
+
+    /// <summary>The keys as they stand and their version; false when there is nothing to write or this run never writes.</summary>
+    bool TakeSnapshot(out long version, out byte[] bytes)
+    {
         lock (_gate)
         {
-            if (_version == _savedVersion) return true;
-            if (IsReadOnly) return false;
-            long version = _version;
-            byte[] bytes = ProfileFile.Serialize(_entries.Values.OrderBy(e => e.Key, StringComparer.Ordinal));
-            if (!TryWrite(FilePath, bytes, out var failure))
-            {
-                FailedSaveCount++;
-                _retryAt = Runtime.Clock.Elapsed.TotalSeconds + RetryDelaySeconds;
-                _problem = failure;
-                Log.WarnOnce("profile-save-" + failure!.Detail, $"profile {FilePath} could not be saved ({failure.Detail}); the game keeps it in memory and tries again at the next save point");
-                return false;
-            }
-            if (_problem is { Retried: true }) Log.Info($"profile {FilePath} saved again");
-            _problem = null;
-            _savedVersion = version;
-            SaveCount++;
-            WriteBackup(bytes);
+            version = _version;
+            bytes = [];
+            if (_version == _savedVersion || IsReadOnly) return false;
+            bytes = ProfileFile.Serialize(_entries.Values.OrderBy(e => e.Key, StringComparer.Ordinal));
             return true;
         }
     }
 
-    /// <summary>The frame hook's save: skipped while a failed write waits for its retry.</summary>
-    internal void SaveIfDue()
+    /// <summary>Writes one snapshot under the write gate; an older one than the file holds is dropped, so the file never goes back.</summary>
+    bool Write(long version, byte[] bytes)
     {
-        if (!IsDirty || IsReadOnly) return;
-        if (Runtime.Clock.Elapsed.TotalSeconds < _retryAt) return;
-        Save();
+        if (version <= _writtenVersion) return true;
+        if (!TryWrite(FilePath!, bytes, out var failure))
+        {
+            lock (_gate)
+            {
+                FailedSaveCount++;
+                _retryAt = Runtime.Clock.Elapsed.TotalSeconds + RetryDelaySeconds;
+                _problem = failure;
+            }
+            Log.WarnOnce("profile-save-" + failure!.Detail, $"profile {FilePath} could not be saved ({failure.Detail}); the game keeps it in memory and tries again at the next save point");
+            return false;
+        }
+        _writtenVersion = version;
+        bool again;
+        lock (_gate)
+        {
+            again = _problem is { Retried: true };
+            _problem = null;
+            _savedVersion = Math.Max(_savedVersion, version);
+            SaveCount++;
+        }
+        if (again) Log.Info($"profile {FilePath} saved again");
+        WriteBackup(bytes);
+        return true;
     }
 
     bool TryWrite(string path, byte[] bytes, out ProfileProblem? failure)

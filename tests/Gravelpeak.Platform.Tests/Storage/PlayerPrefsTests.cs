@@ -86,6 +86,33 @@ public class PlayerPrefsTests
         Assert.Equal(1, store.FailedSaveCount);
     }
 
+    [Fact]
+    public void Saves_written_on_a_worker_land_in_order_and_a_save_after_them_leaves_the_newest_on_disk()
+    {
+        using var tmp = new TempProfile();
+        var store = tmp.Open();
+        for (int i = 1; i <= 200; i++)
+        {
+            store.SetInt("Money", i);
+            store.SaveIfDue(onWorker: true);
+            if (i % 50 == 0)
+            {
+                Assert.True(store.Save());
+                Assert.Equal(i, tmp.Open().GetInt("Money"));
+            }
+        }
+        store.SetInt("Gold", 7);
+        store.SaveIfDue(onWorker: true);
+        Assert.True(store.Save());
+        Assert.False(store.IsDirty);
+        // a write still under way holds an older copy and is dropped: the file never goes back
+        Thread.Sleep(50);
+        var disk = tmp.Open();
+        Assert.Equal(200, disk.GetInt("Money"));
+        Assert.Equal(7, disk.GetInt("Gold"));
+        Assert.InRange(store.SaveCount, 5, 201);
+    }
+
     sealed class LateWriter : Behaviour
     {
         protected internal override void LateUpdate() => PlayerPrefs.SetInt("late", Time.FrameCount);

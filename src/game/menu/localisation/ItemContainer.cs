@@ -13,6 +13,11 @@ public class ItemContainer
 
     static readonly XmlSerializer Serializer = new(typeof(ItemContainer));
 
+    // every scene's loaders read the same table as it starts: it is read once and handed out, only ever read
+    static readonly object Gate = new();
+    static string? _lastText;
+    static ItemContainer? _lastTable;
+
     /// <summary>Loads and reads the named text resource; null (logged) when it is missing or unreadable.</summary>
     public static ItemContainer? Load(string path)
     {
@@ -22,7 +27,10 @@ public class ItemContainer
             Log.Warn($"Texts resource '{path}' not found; scene texts kept.");
             return null;
         }
-        return Parse(text, path);
+        lock (Gate) if (_lastTable is not null && string.Equals(text, _lastText, StringComparison.Ordinal)) return _lastTable;
+        var table = Parse(text, path);
+        if (table is not null) lock (Gate) (_lastText, _lastTable) = (text, table);
+        return table;
     }
 
     /// <summary>Reads a table from XML text; a DTD is refused so the text cannot pull in outside entities.</summary>
