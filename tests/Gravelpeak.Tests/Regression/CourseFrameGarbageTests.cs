@@ -1,8 +1,3 @@
-using Gravelpeak.Content.Courses;
-using Gravelpeak.Level.Autopilot;
-using Gravelpeak.Platform.Scene;
-using Gravelpeak.Platform.Storage;
-using Gravelpeak.Profile;
 using Gravelpeak.Tests.Support;
 
 namespace Gravelpeak.Tests.Regression;
@@ -16,24 +11,7 @@ public class CourseFrameGarbageTests
     [Fact]
     public void A_steady_course_frame_allocates_nothing()
     {
-        var h = GameHarness.Game(firstStart: true);
-        PlayerPrefs.SetInt(ProfileKeys.oyun_modu, 6);
-        PlayerPrefs.SetInt(ProfileKeys.Seviye, 1);
-        PlayerPrefs.SetInt(ProfileKeys.Sahne, 1);
-        PlayerPrefs.SetInt(ProfileKeys.zamana_karsi, 1);
-        PlayerPrefs.SetInt(ProfileKeys.hava_sart, 1);
-        PlayerPrefs.SetInt(ProfileKeys.suankisahne, 20);
-        h.LoadScene(0).StepFrames(1);
-        SceneManager.LoadScene(1);
-        h.StepFrames(2);
-        var course = CourseScenes.LastBuilt!;
-        var level = course.Level;
-        Assert.True(h.StepUntil(() => level.kariyer_zaman, 8f));
-        level.CalistirDown();
-        h.StepFrames(1);
-        level.CalistirUp();
-        var pilot = TrackFollower.ForLevel(level, CourseDriveLine.Of(course));
-        Assert.True(h.StepUntil(() => pilot.Truck is { Basla: true }, 6f), "the engine starts");
+        var (h, pilot) = SteadyDrive.Start(weather: 1);
 
         // a wheel's track keeps 20 s of points: warm up past that
         long allocated = 0;

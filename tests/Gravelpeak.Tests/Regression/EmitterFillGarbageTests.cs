@@ -1,7 +1,4 @@
-using Gravelpeak.Content.Courses;
-using Gravelpeak.Level.Autopilot;
 using Gravelpeak.Platform.Render;
-using Gravelpeak.Platform.Scene;
 using Gravelpeak.Platform.Storage;
 using Gravelpeak.Profile;
 using Gravelpeak.Tests.Support;
@@ -20,26 +17,7 @@ public class EmitterFillGarbageTests
     [InlineData(3)]
     public void Filling_emitters_allocate_nothing(int quality)
     {
-        var h = GameHarness.Game(firstStart: true);
-        PlayerPrefs.SetInt(ProfileKeys.Quality, quality);
-        PlayerPrefs.SetInt(ProfileKeys.oyun_modu, 6);
-        PlayerPrefs.SetInt(ProfileKeys.Seviye, 1);
-        PlayerPrefs.SetInt(ProfileKeys.Sahne, 1);
-        PlayerPrefs.SetInt(ProfileKeys.zamana_karsi, 1);
-        PlayerPrefs.SetInt(ProfileKeys.hava_sart, 2);
-        PlayerPrefs.SetInt(ProfileKeys.suankisahne, 20);
-        h.LoadScene(0).StepFrames(1);
-        QualitySettings.SetQualityLevel(quality);
-        SceneManager.LoadScene(1);
-        h.StepFrames(2);
-        var course = CourseScenes.LastBuilt!;
-        var level = course.Level;
-        Assert.True(h.StepUntil(() => level.kariyer_zaman, 8f));
-        level.CalistirDown();
-        h.StepFrames(1);
-        level.CalistirUp();
-        var pilot = TrackFollower.ForLevel(level, CourseDriveLine.Of(course));
-        Assert.True(h.StepUntil(() => pilot.Truck is { Basla: true }, 6f), "the engine starts");
+        var (h, pilot) = SteadyDrive.Start(weather: 2, quality: quality);
 
         // wheel effects off until a wheel's track holds its 20 s of points, then on at speed: the dust fills
         // for the next seconds, and once its rate has settled no frame may allocate

@@ -38,14 +38,7 @@ internal sealed partial class RaylibSceneRenderer
     {
         int meshes = EffectMeshesAhead;
         _pool.Reset();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.SetMatrixProjection(RaylibConvert.ToRaylib(_proj));
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.SetMatrixModelView(RaylibConvert.ToRaylib(_view));
-        Rlgl.EnableDepthTest();
+        BeginCameraMatrices();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         var effect = EffectFor(null, softDot: false, out var texture);

@@ -82,14 +82,7 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
 
         bool smooth = QualitySettings.AntiAliasing > 0;
         if (smooth) _smoothing.Begin(Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.SetMatrixProjection(RaylibConvert.ToRaylib(_proj));
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.SetMatrixModelView(RaylibConvert.ToRaylib(_view));
-        Rlgl.EnableDepthTest();
+        BeginCameraMatrices();
 
         bool skybox = cam.ClearFlags == CameraClearFlags.Skybox && env.Skybox is not null;
         if (!skybox) Raylib_cs.Raylib.ClearBackground(RaylibConvert.ToRaylib(cam.BackgroundColor));
@@ -147,6 +140,19 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
         for (int v = 0; v < _lit.Length; v++) if (_lit[v] is { } p) ApplyFrameUniforms(p, v);
         foreach (var e in _effects) { e.Set("camPos", _camPos); e.Set("fogColor", _fogColor); e.Set("fogParams", _fogParams); }
         _sky.Set("sunDir", sunDir);
+    }
+
+    /// <summary>The camera's projection and view for the 3D draws that follow; <c>EndMode3D</c> gives the 2D ones back.</summary>
+    void BeginCameraMatrices()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(RaylibConvert.ToRaylib(_proj));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(RaylibConvert.ToRaylib(_view));
+        Rlgl.EnableDepthTest();
     }
 
     static ShaderProgram Effect(string name, params string[] defines)
