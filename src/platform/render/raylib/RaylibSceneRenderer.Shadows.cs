@@ -53,13 +53,7 @@ internal sealed partial class RaylibSceneRenderer
 
         Raylib_cs.Raylib.BeginTextureMode(map.Target);
         Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.White);
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.SetMatrixProjection(RaylibConvert.ToRaylib(lightProj));
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.SetMatrixModelView(RaylibConvert.ToRaylib(lightView));
-        Rlgl.EnableDepthTest();
+        BeginMatrices(lightProj, lightView);
         Rlgl.SetCullFace(CullFront);
 
         foreach (var r in scene.Renderers)

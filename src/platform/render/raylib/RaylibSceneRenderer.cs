@@ -143,15 +143,17 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
     }
 
     /// <summary>The camera's projection and view for the 3D draws that follow; <c>EndMode3D</c> gives the 2D ones back.</summary>
-    void BeginCameraMatrices()
+    void BeginCameraMatrices() => BeginMatrices(_proj, _view);
+
+    void BeginMatrices(Matrix4x4 projection, Matrix4x4 view)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
-        Rlgl.SetMatrixProjection(RaylibConvert.ToRaylib(_proj));
+        Rlgl.SetMatrixProjection(RaylibConvert.ToRaylib(projection));
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        Rlgl.SetMatrixModelView(RaylibConvert.ToRaylib(_view));
+        Rlgl.SetMatrixModelView(RaylibConvert.ToRaylib(view));
         Rlgl.EnableDepthTest();
     }
 
