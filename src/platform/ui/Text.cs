@@ -81,31 +81,38 @@ public sealed class Text : Graphic
         _key = key;
         bool wrap = HorizontalOverflow == HorizontalWrapMode.Wrap;
         int size = _fontSize;
-        bool laidOut = false;
         if (ResizeTextForBestFit)
         {
             int max = Math.Max(1, ResizeTextMaxSize), min = Math.Clamp(ResizeTextMinSize, 1, max);
+            // trials only count lines: a label whose box moves every frame is fitted again each frame, and cutting
+            // out the lines of every size tried would make garbage each time; the smallest size is taken untried
             for (size = max; size > min; size--)
             {
                 float px = size * scale;
-                TextLayout.WrapInto(_lines, _content, px, box.X, wrap, surface);
                 // a size at which a word has to be cut in two does not fit either; judged on the width the wrap uses
                 bool widthOk = wrap ? TextLayout.WordsFit(_content, px, box.X, surface) : LinesFit(px, box.X, surface);
-                if (widthOk && BlockHeight(_lines.Count, px) <= box.Y + 0.5f) { laidOut = true; break; }
+                if (widthOk && BlockHeight(TextLayout.CountLines(_content, px, box.X, wrap, surface), px) <= box.Y + 0.5f) break;
             }
         }
         _usedSize = size;
-        // the trial that fitted is already in the list; the smallest size is taken untried
-        if (!laidOut) TextLayout.WrapInto(_lines, _content, size * scale, box.X, wrap, surface);
+        TextLayout.WrapInto(_lines, _content, size * scale, box.X, wrap, surface);
         _widths.Clear();
         foreach (var line in _lines) _widths.Add(TextLayout.Measure(line, size * scale, surface).X);
     }
 
+    /// <summary>Whether every line of the unwrapped text is at most width wide; "\r\n" ends a line as the layout's does.</summary>
     bool LinesFit(float px, float width, IDraw2D? surface)
     {
-        foreach (var line in _lines)
-            if (TextLayout.Measure(line, px, surface).X > width + 0.5f) return false;
-        return true;
+        var rest = _content.AsSpan();
+        while (true)
+        {
+            int br = rest.IndexOf('\n');
+            var line = br < 0 ? rest : rest[..br];
+            if (br >= 0 && !line.IsEmpty && line[^1] == '\r') line = line[..^1];
+            if (!line.IsEmpty && TextLayout.Measure(line, px, surface).X > width + 0.5f) return false;
+            if (br < 0) return true;
+            rest = rest[(br + 1)..];
+        }
     }
 
     internal override void Draw(UIDrawContext ctx)

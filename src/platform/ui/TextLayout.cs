@@ -57,6 +57,13 @@ public static class TextLayout
     /// tilting panel) makes no garbage unless its lines change; a single line that fits is the text itself.
     /// </summary>
     public static void WrapInto(List<string> lines, string text, float pixelSize, float maxWidth, bool wrap, IDraw2D? surface = null)
+        => Lay(lines, text, pixelSize, maxWidth, wrap, surface);
+
+    /// <summary>How many lines <see cref="Wrap"/> would make, without making them: a best-fit trial cuts out no strings.</summary>
+    public static int CountLines(string text, float pixelSize, float maxWidth, bool wrap, IDraw2D? surface = null)
+        => Lay(null, text, pixelSize, maxWidth, wrap, surface);
+
+    static int Lay(List<string>? lines, string text, float pixelSize, float maxWidth, bool wrap, IDraw2D? surface)
     {
         int count = 0;
         if (!string.IsNullOrEmpty(text))
@@ -75,10 +82,11 @@ public static class TextLayout
                     from = br + 1;
                 }
         }
-        if (lines.Count > count) lines.RemoveRange(count, lines.Count - count);
+        if (lines is not null && lines.Count > count) lines.RemoveRange(count, lines.Count - count);
+        return count;
     }
 
-    static void WrapLine(List<string> lines, ref int count, string text, int from, int to, float pixelSize, float maxWidth, bool wrap, IDraw2D? surface)
+    static void WrapLine(List<string>? lines, ref int count, string text, int from, int to, float pixelSize, float maxWidth, bool wrap, IDraw2D? surface)
     {
         if (!wrap || Measure(text.AsSpan(from, to - from), pixelSize, surface).X <= maxWidth) { Put(lines, ref count, text, from, to - from); return; }
         // the line so far is text[start, end): words joined by the single spaces between them, as they stand
@@ -106,15 +114,14 @@ public static class TextLayout
         Put(lines, ref count, text, start, end - start);
     }
 
-    /// <summary>The next line of the layout: the string already in its place when it reads the same, else a new one.</summary>
-    static void Put(List<string> lines, ref int count, string text, int start, int length)
+    /// <summary>The next line of the layout: the string already in its place when it reads the same, else a new one; only counted without a list.</summary>
+    static void Put(List<string>? lines, ref int count, string text, int start, int length)
     {
-        var part = text.AsSpan(start, length);
-        if (count < lines.Count)
+        if (lines is not null)
         {
-            if (!lines[count].AsSpan().SequenceEqual(part)) lines[count] = Cut(text, start, length);
+            if (count >= lines.Count) lines.Add(Cut(text, start, length));
+            else if (!lines[count].AsSpan().SequenceEqual(text.AsSpan(start, length))) lines[count] = Cut(text, start, length);
         }
-        else lines.Add(Cut(text, start, length));
         count++;
     }
 

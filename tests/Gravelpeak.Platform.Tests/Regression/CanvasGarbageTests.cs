@@ -8,8 +8,9 @@ namespace Gravelpeak.Platform.Tests.Regression;
 
 /// <summary>
 /// The window's canvas pass, drawn headless onto a surface that keeps nothing: once warmed up, a frame of a
-/// course's interface (a clock whose text changes every frame, best-fit captions that wrap on a panel that
-/// tilts every frame, pictures) allocates nothing.
+/// course's interface (a clock whose text changes every frame, best-fit captions on a panel that tilts every
+/// frame, pictures) allocates nothing. The captions are fitted again each frame: one wraps, the other fits on
+/// one line only below its largest size, so every size tried above that used to cut out lines of its own.
 /// </summary>
 public class CanvasGarbageTests
 {
@@ -22,6 +23,10 @@ public class CanvasGarbageTests
         caption.ResizeTextMaxSize = 20;
         caption.ResizeTextMinSize = 10;
         caption.ResizeTextForBestFit = true;
+        var shrunk = UIFactory.CreateText(strip.Transform, "shrunk", "Camera target", 20, size: new Vector2(100f, 26f));
+        shrunk.ResizeTextMaxSize = 20;
+        shrunk.ResizeTextMinSize = 10;
+        shrunk.ResizeTextForBestFit = true;
         var clock = UIFactory.CreateText(rig.Root, "clock", "00", 44, size: new Vector2(150f, 70f));
         UIFactory.CreateImage(rig.Root, "icon", color: Color.White);
         string[] hundredths = [.. Enumerable.Range(0, 100).Select(i => i.ToString("00"))];
@@ -41,6 +46,8 @@ public class CanvasGarbageTests
             }
             Assert.True(surface.Texts > 0, "text was drawn");
             Assert.Equal(2, caption.Lines.Count);
+            Assert.Equal(["Camera target"], shrunk.Lines);
+            Assert.InRange(shrunk.FontSizeUsed, 11, 19);
             Assert.Equal(0L, allocated);
         }
         finally { Draw2D.Current = null; }

@@ -115,6 +115,8 @@ internal sealed partial class RaylibSceneRenderer
         {
             if (trail.Points.Count == 0 || (trail.StartWidth <= 0f && trail.EndWidth <= 0f)) continue;
             _ribbonPoints.Clear(); _ribbonAlong.Clear(); _ribbonUp.Clear();
+            // to the room the trail keeps for its whole life at once, not a growth step each time it lengthens
+            RibbonRoom(trail.Points.Capacity + 1);
             float now = Scene.Time.TimeSinceStart, life = MathF.Max(trail.Time, 1e-4f);
             foreach (var (p, t, up) in trail.Points) { _ribbonPoints.Add(p); _ribbonUp.Add(up); _ribbonAlong.Add(Math.Clamp((now - t) / life, 0f, 1f)); }
             if (trail.Emitting) { _ribbonPoints.Add(trail.Transform.Position); _ribbonUp.Add(trail.Transform.Up); _ribbonAlong.Add(0f); }
@@ -126,9 +128,17 @@ internal sealed partial class RaylibSceneRenderer
             int n = line.PositionCount;
             if (n < 2 || (line.StartWidth <= 0f && line.EndWidth <= 0f)) continue;
             _ribbonPoints.Clear(); _ribbonAlong.Clear(); _ribbonUp.Clear();
+            RibbonRoom(n);
             for (int i = 0; i < n; i++) { _ribbonPoints.Add(line.WorldPoint(i)); _ribbonUp.Add(Vector3.UnitY); _ribbonAlong.Add(i / (float)(n - 1)); }
             Ribbon(line.Material, line.Alignment, line.StartWidth, line.EndWidth, line.StartColor, line.EndColor);
         }
+    }
+
+    void RibbonRoom(int points)
+    {
+        _ribbonPoints.EnsureCapacity(points);
+        _ribbonUp.EnsureCapacity(points);
+        _ribbonAlong.EnsureCapacity(points);
     }
 
     // width and colour run from the start's at along = 0 to the end's at along = 1
