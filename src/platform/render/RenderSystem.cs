@@ -116,8 +116,8 @@ public sealed class RenderSystem : EngineSystem
         if (from == Shadows)
         {
             output.WarmShadows();
-            // a map already made costs nothing: the draw may follow in the same frame
-            if (System.Diagnostics.Stopwatch.GetTimestamp() >= deadline) return Math.Min(Draw, staged.Count);
+            // the draw cannot be split: it follows in the same frame only while that frame's budget is still whole
+            if (!BudgetLeft(deadline)) return Math.Min(Draw, staged.Count);
         }
         // one draw: lit by the sun the set-up is likely to show if the scene has one, else as it stands
         var sun = StandInSun(staged);
@@ -142,6 +142,14 @@ public sealed class RenderSystem : EngineSystem
             Restore(ParticleSystems, saved.Item4); Restore(Trails, saved.Item5); Restore(Lines, saved.Item6); Restore(Flares, saved.Item7);
         }
         return Math.Min(Effects, staged.Count);
+    }
+
+    /// <summary>Whether most of the loading frame's budget is left before <paramref name="deadline"/>.</summary>
+    static bool BudgetLeft(long deadline)
+    {
+        if (Runtime.Current.Scenes.StepBudgetMilliseconds is not { } budget) return true;
+        double left = (deadline - System.Diagnostics.Stopwatch.GetTimestamp()) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
+        return left >= budget * 0.75;
     }
 
     static Light? StandInSun(IReadOnlyList<Component> staged)
