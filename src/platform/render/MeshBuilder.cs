@@ -143,6 +143,84 @@ public static class MeshBuilder
         return [.. chunks];
     }
 
+    /// <summary>
+    /// The heightfield as square chunks of at most <paramref name="chunkCells"/> cells a side, each with coarser
+    /// levels (every 2nd, 4th, ... sample) drawn from the distances in <paramref name="coarserFrom"/> on: a far chunk
+    /// costs a software rasteriser a fraction of the vertices. Level 0 is what <see cref="HeightfieldChunks"/> makes
+    /// at step 1; a coarser level leaves samples out and keeps the others' colours and normals as they are. Every
+    /// level hangs a skirt under its edges shared with other chunks, deep enough to close the seam to any other level.
+    /// No chunk holds vertex arrays until it is drawn: the colours are kept one word a sample for the whole field
+    /// and the rest is read from the field again.
+    /// </summary>
+    /// <remarks><paramref name="colorOf"/> and <paramref name="progress"/> are called from several threads at once.</remarks>
+    public static List<Mesh> HeightfieldLevels(Heightfield field, int chunkCells, IReadOnlyList<float> coarserFrom, Func<Vector3, Vector3, Color>? colorOf = null, Action<float>? progress = null)
+    {
+        chunkCells = Math.Clamp(chunkCells, 1, 254);
+        colorOf ??= DefaultTerrainColor;
+        int sx = field.SamplesX, sz = field.SamplesZ;
+        var colors = new uint[sx * sz];
+        int rows = 0;
+        Parallel.For(0, sz, j =>
+        {
+            for (int i = 0; i < sx; i++)
+            {
+                colors[j * sx + i] = HeightfieldSurface.Pack(colorOf(field.Vertex(i, j), HeightfieldSurface.NormalAt(field, i, j)));
+            }
+            progress?.Invoke((float)Interlocked.Increment(ref rows) / sz);
+        });
+        var surface = new HeightfieldSurface(field, colors);
+        int cellsX = sx - 1, cellsZ = sz - 1;
+        int across = (cellsX + chunkCells - 1) / chunkCells, down = (cellsZ + chunkCells - 1) / chunkCells;
+        var chunks = new Mesh[across * down];
+        Parallel.For(0, chunks.Length, c =>
+        {
+            int cx = c % across * chunkCells, cz = c / across * chunkCells;
+            int w = Math.Min(chunkCells, cellsX - cx), d = Math.Min(chunkCells, cellsZ - cz);
+            int skirts = (cz > 0 ? HeightfieldChunkSource.South : 0) | (cx + w < cellsX ? HeightfieldChunkSource.East : 0)
+                | (cz + d < cellsZ ? HeightfieldChunkSource.North : 0) | (cx > 0 ? HeightfieldChunkSource.West : 0);
+            float lowest = float.MaxValue, highest = float.MinValue;
+            for (int j = cz; j <= cz + d; j++)
+                for (int i = cx; i <= cx + w; i++) { float h = field[i, j]; lowest = MathF.Min(lowest, h); highest = MathF.Max(highest, h); }
+            // two levels' edges each stray from the finest edge by at most its own error
+            float skirt = 0.5f;
+            for (int level = 1; level <= coarserFrom.Count; level++) skirt = MathF.Max(skirt, 2f * EdgeError(field, cx, cz, w, d, 1 << level) + 0.5f);
+            var o = field.Origin;
+            var bounds = Bounds.FromMinMax(o + new Vector3(cx * field.CellSize, lowest - skirt, cz * field.CellSize),
+                o + new Vector3((cx + w) * field.CellSize, highest, (cz + d) * field.CellSize));
+            Mesh Level(int step) => new(new HeightfieldChunkSource(surface, cx, cz, w, d, step, skirt, skirts), bounds)
+            {
+                Name = step == 1 ? $"terrain {cx},{cz}" : $"terrain {cx},{cz} /{step}",
+                DrawOnly = true,
+            };
+            var mesh = Level(1);
+            var levels = new MeshLevel[coarserFrom.Count];
+            for (int l = 0; l < levels.Length; l++) levels[l] = new MeshLevel(Level(2 << l), coarserFrom[l]);
+            mesh.SetLevels(levels);
+            chunks[c] = mesh;
+        });
+        return [.. chunks];
+    }
+
+    /// <summary>How far the chunk's edges at a level (every <paramref name="step"/>-th sample) stray in height from its finest edges.</summary>
+    static float EdgeError(Heightfield f, int x0, int z0, int w, int d, int step)
+    {
+        float worst = 0f;
+        void Along(int cells, Func<int, float> height)
+        {
+            for (int k = 0; k < cells; k += step)
+            {
+                int end = Math.Min(k + step, cells);
+                float a = height(k), b = height(end);
+                for (int s = k + 1; s < end; s++) worst = MathF.Max(worst, MathF.Abs(height(s) - (a + (b - a) * (s - k) / (end - k))));
+            }
+        }
+        Along(w, i => f[x0 + i, z0]);
+        Along(w, i => f[x0 + i, z0 + d]);
+        Along(d, j => f[x0, z0 + j]);
+        Along(d, j => f[x0 + w, z0 + j]);
+        return worst;
+    }
+
     static Mesh Chunk(Heightfield f, int x0, int z0, int w, int d, int step, Func<Vector3, Vector3, Color> colorOf, int[] triangles)
     {
         int row = w + 1, count = row * (d + 1);
