@@ -18,11 +18,23 @@ internal sealed class HeightfieldChunkSource(HeightfieldSurface surface, int x0,
     /// <summary>The sample a level's grid index stands on: its last row and column land on the chunk's edge.</summary>
     public static int Sample(int start, int cells, int index, int step) => start + Math.Min(index * step, cells);
 
+    int Count
+    {
+        get
+        {
+            int w = LevelCells(cellsX, step), d = LevelCells(cellsZ, step);
+            return (w + 1) * (d + 1) + SkirtVertices(w, d, skirts);
+        }
+    }
+
+    public override bool Holds(Mesh mesh) => surface.Holds(Count, mesh);
+
     public override void Fill(Mesh mesh)
     {
         int w = LevelCells(cellsX, step), d = LevelCells(cellsZ, step), row = w + 1;
-        int grid = row * (d + 1), count = grid + SkirtVertices(w, d, skirts);
-        var v = new Vector3[count]; var n = new Vector3[count]; var c = new Color[count]; var uv = new Vector2[count];
+        int grid = row * (d + 1);
+        var staging = surface.StagingFor(Count, mesh);
+        var v = staging.Vertices; var n = staging.Normals; var c = staging.Colors; var uv = staging.UV;
         var f = surface.Field;
         for (int j = 0; j <= d; j++)
             for (int i = 0; i <= w; i++)

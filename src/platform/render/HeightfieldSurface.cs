@@ -11,6 +11,35 @@ namespace Gravelpeak.Platform.Render;
 internal sealed class HeightfieldSurface(Heightfield field, uint[] colors)
 {
     readonly Dictionary<(int w, int d, int skirts), int[]> _triangles = new();
+    readonly Dictionary<int, Staging> _staging = new();
+
+    /// <summary>
+    /// The arrays a chunk of one vertex count is made into. A chunk is read once, for its upload, and its arrays
+    /// are let go after it: one set per size serves them all, so ground coming into view makes no garbage. The
+    /// mesh last made into a set holds it; any other is made again when read.
+    /// </summary>
+    public sealed class Staging(int count)
+    {
+        public readonly Vector3[] Vertices = new Vector3[count], Normals = new Vector3[count];
+        public readonly Color[] Colors = new Color[count];
+        public readonly Vector2[] UV = new Vector2[count];
+        public Mesh? Holder;
+    }
+
+    public Staging StagingFor(int count, Mesh holder)
+    {
+        lock (_staging)
+        {
+            if (!_staging.TryGetValue(count, out var s)) _staging[count] = s = new Staging(count);
+            s.Holder = holder;
+            return s;
+        }
+    }
+
+    public bool Holds(int count, Mesh mesh)
+    {
+        lock (_staging) return _staging.TryGetValue(count, out var s) && s.Holder == mesh;
+    }
 
     public Heightfield Field { get; } = field;
 

@@ -119,15 +119,16 @@ public sealed class Mesh
 
     void Need()
     {
-        if (_source is not null && _vertices.Length == 0) _source.Fill(this);
+        if (_source is not null && (_vertices.Length == 0 || !_source.Holds(this))) _source.Fill(this);
     }
 
-    /// <summary>Data assigned by hand replaces the source for good.</summary>
+    /// <summary>Data assigned by hand replaces the source for good; the source's arrays may serve other meshes, so they are copied.</summary>
     void Detach()
     {
         if (_source is null) return;
         Need();
         _source = null;
+        _vertices = [.. _vertices]; _normals = [.. _normals]; _colors = [.. _colors]; _uv = [.. _uv];
     }
 
     /// <summary>
