@@ -148,7 +148,8 @@ public static class MeshBuilder
     /// levels (every 2nd, 4th, ... sample) drawn from the distances in <paramref name="coarserFrom"/> on: a far chunk
     /// costs a software rasteriser a fraction of the vertices. Level 0 is what <see cref="HeightfieldChunks"/> makes
     /// at step 1; a coarser level leaves samples out and keeps the others' colours and normals as they are. Every
-    /// level hangs a skirt under its edges shared with other chunks, deep enough to close the seam to any other level.
+    /// coarser level hangs a skirt under its edges shared with other chunks, facing them, deep enough to close the
+    /// seam to any finer level: levels go by distance, so the camera sees a seam from its finer side.
     /// No chunk holds vertex arrays until it is drawn: the colours are kept one word a sample for the whole field
     /// and the rest is read from the field again.
     /// </summary>
@@ -187,7 +188,8 @@ public static class MeshBuilder
             var o = field.Origin;
             var bounds = Bounds.FromMinMax(o + new Vector3(cx * field.CellSize, lowest - skirt, cz * field.CellSize),
                 o + new Vector3((cx + w) * field.CellSize, highest, (cz + d) * field.CellSize));
-            Mesh Level(int step) => new(new HeightfieldChunkSource(surface, cx, cz, w, d, step, skirt, skirts), bounds)
+            // the camera is always on the finer chunk's side of a seam, where only the coarser one's skirt shows
+            Mesh Level(int step) => new(new HeightfieldChunkSource(surface, cx, cz, w, d, step, skirt, step == 1 ? 0 : skirts), bounds)
             {
                 Name = step == 1 ? $"terrain {cx},{cz}" : $"terrain {cx},{cz} /{step}",
                 DrawOnly = true,

@@ -30,7 +30,7 @@ public class HeightfieldLevelsTests
         {
             var a = plain[c]; var b = levels[c];
             Assert.True(b.IsDrawable(out var problem), problem);
-            // the grid comes first; the skirts follow it
+            Assert.Equal(a.VertexCount, b.VertexCount);
             for (int i = 0; i < a.VertexCount; i++)
             {
                 Assert.Equal(a.Vertices[i], b.Vertices[i]);
@@ -38,7 +38,7 @@ public class HeightfieldLevelsTests
                 Assert.Equal(a.UV[i], b.UV[i]);
                 Assert.Equal(Bytes(a.Colors[i]), Bytes(b.Colors[i]));
             }
-            Assert.Equal(a.Triangles, b.Triangles.AsSpan(0, a.Triangles.Length).ToArray());
+            Assert.Equal(a.Triangles, b.Triangles);
         }
     }
 
@@ -86,18 +86,20 @@ public class HeightfieldLevelsTests
                 }
             }
 
-        // along a shared edge, the higher of two levels' lines hangs its skirt down past the lower
-        var right = chunks[1];
+        // along a shared edge seen from the finer side, a coarser line above the finer one hangs its skirt down past it
         var left = chunks[0];
+        var right = chunks[1];
         float edgeX = left.Bounds.Max.X;
         var forms = new[] { left, left.Levels[0].Mesh, left.Levels[1].Mesh };
         var others = new[] { right, right.Levels[0].Mesh, right.Levels[1].Mesh };
         for (float z = left.Bounds.Min.Z; z <= left.Bounds.Max.Z; z += 0.5f)
-            foreach (var a in forms)
-                foreach (var o in others)
+            for (int a = 0; a < 3; a++)
+                for (int o = 0; o < 3; o++)
                 {
-                    float ha = EdgeHeight(a, edgeX, z, out float skirtA), ho = EdgeHeight(o, edgeX, z, out float skirtO);
-                    Assert.True(MathF.Abs(ha - ho) <= (ha > ho ? skirtA : skirtO), $"gap at z {z} between {a.Name} and {o.Name}");
+                    float ha = EdgeHeight(forms[a], edgeX, z, out float skirtA), ho = EdgeHeight(others[o], edgeX, z, out float skirtO);
+                    if (a == o) Assert.Equal(ha, ho, 3);
+                    else if (a > o && ha > ho) Assert.True(ha - ho <= skirtA, $"gap at z {z} under {forms[a].Name}");
+                    else if (o > a && ho > ha) Assert.True(ho - ha <= skirtO, $"gap at z {z} under {others[o].Name}");
                 }
     }
 
@@ -107,6 +109,7 @@ public class HeightfieldLevelsTests
         var v = form.Vertices;
         var top = v.Where(p => MathF.Abs(p.X - x) < 1e-3f).GroupBy(p => p.Z).Select(g => (z: g.Key, high: g.Max(p => p.Y), low: g.Min(p => p.Y))).OrderBy(p => p.z).ToList();
         skirt = top.Min(p => p.high - p.low);
+        if (skirt < 1e-4f) skirt = 0f;
         for (int k = 0; k + 1 < top.Count; k++)
             if (z >= top[k].z && z <= top[k + 1].z)
                 return top[k].high + (top[k + 1].high - top[k].high) * (z - top[k].z) / (top[k + 1].z - top[k].z);
@@ -120,17 +123,18 @@ public class HeightfieldLevelsTests
         var chunks = MeshBuilder.HeightfieldLevels(field, 16, CoarserFrom);
         var plain = MeshBuilder.HeightfieldChunks(field, 16);
         // two chunks of one size share one set of arrays; what the backend does is read, upload, let go
-        var (a, b) = (chunks[1], chunks[2]);
+        var (a, b) = (chunks[1].Levels[0].Mesh, chunks[2].Levels[0].Mesh);
         Assert.Equal(a.VertexCount, b.VertexCount);
-        Assert.Equal(plain[1].Vertices[5], a.Vertices[5]);
+        Assert.Equal(plain[1].Vertices[2], a.Vertices[1]);
         a.DropArrays();
-        Assert.Equal(plain[2].Vertices[5], b.Vertices[5]);
-        Assert.Equal(plain[1].Vertices[5], a.Vertices[5]);
-        Assert.Equal(plain[2].Vertices[5], b.Vertices[5]);
+        Assert.Equal(plain[2].Vertices[2], b.Vertices[1]);
+        Assert.Equal(plain[1].Vertices[2], a.Vertices[1]);
+        Assert.Equal(plain[2].Vertices[2], b.Vertices[1]);
         // data set by hand is the mesh's own from then on
         a.Colors = Enumerable.Repeat(Color.Red, a.VertexCount).ToArray();
+        var before = a.Vertices.ToArray();
         _ = b.Vertices;
-        Assert.Equal(plain[1].Vertices, a.Vertices.AsSpan(0, plain[1].VertexCount).ToArray());
+        Assert.Equal(before, a.Vertices);
         Assert.All(a.Colors, c => Assert.Equal(Color.Red, c));
     }
 }
