@@ -146,7 +146,8 @@ public static class MeshBuilder
     /// <summary>
     /// The heightfield as square chunks of at most <paramref name="chunkCells"/> cells a side, each with coarser
     /// levels (every 2nd, 4th, ... sample) drawn from the distances in <paramref name="coarserFrom"/> on: a far chunk
-    /// costs a software rasteriser a fraction of the vertices. Level 0 is what <see cref="HeightfieldChunks"/> makes
+    /// costs a software rasteriser a fraction of the vertices. A level whose heights stray from the finest by up to
+    /// e metres is drawn no nearer than e × <paramref name="errorReach"/>. Level 0 is what <see cref="HeightfieldChunks"/> makes
     /// at step 1; a coarser level leaves samples out and keeps the others' colours and normals as they are. Every
     /// coarser level hangs a skirt under its edges shared with other chunks, facing them, deep enough to close the
     /// seam to any finer level: levels go by distance, so the camera sees a seam from its finer side.
@@ -154,7 +155,7 @@ public static class MeshBuilder
     /// and the rest is read from the field again.
     /// </summary>
     /// <remarks><paramref name="colorOf"/> and <paramref name="progress"/> are called from several threads at once.</remarks>
-    public static List<Mesh> HeightfieldLevels(Heightfield field, int chunkCells, IReadOnlyList<float> coarserFrom, Func<Vector3, Vector3, Color>? colorOf = null, Action<float>? progress = null)
+    public static List<Mesh> HeightfieldLevels(Heightfield field, int chunkCells, IReadOnlyList<float> coarserFrom, float errorReach, Func<Vector3, Vector3, Color>? colorOf = null, Action<float>? progress = null)
     {
         chunkCells = Math.Clamp(chunkCells, 1, 254);
         colorOf ??= DefaultTerrainColor;
@@ -196,11 +197,39 @@ public static class MeshBuilder
             };
             var mesh = Level(1);
             var levels = new MeshLevel[coarserFrom.Count];
-            for (int l = 0; l < levels.Length; l++) levels[l] = new MeshLevel(Level(2 << l), coarserFrom[l]);
+            float from = 0f;
+            for (int l = 0; l < levels.Length; l++)
+            {
+                // rough ground (a cut, a cliff) keeps its finer form out to where the difference is a few pixels
+                from = MathF.Max(from, MathF.Max(coarserFrom[l], errorReach * LevelError(field, cx, cz, w, d, 2 << l)));
+                levels[l] = new MeshLevel(Level(2 << l), from);
+            }
             mesh.SetLevels(levels);
             chunks[c] = mesh;
         });
         return [.. chunks];
+    }
+
+    /// <summary>How far a level (every <paramref name="step"/>-th sample, split as its grid is) strays in height from the chunk's finest samples.</summary>
+    static float LevelError(Heightfield f, int x0, int z0, int w, int d, int step)
+    {
+        float worst = 0f;
+        for (int j = 0; j <= d; j++)
+        {
+            int j0 = Math.Min(j / step * step, d), j1 = Math.Min(j0 + step, d);
+            float tz = j1 > j0 ? (float)(j - j0) / (j1 - j0) : 0f;
+            for (int i = 0; i <= w; i++)
+            {
+                int i0 = Math.Min(i / step * step, w), i1 = Math.Min(i0 + step, w);
+                float tx = i1 > i0 ? (float)(i - i0) / (i1 - i0) : 0f;
+                float h00 = f[x0 + i0, z0 + j0], h11 = f[x0 + i1, z0 + j1];
+                float h = tx >= tz
+                    ? h00 + (f[x0 + i1, z0 + j0] - h00) * tx + (h11 - f[x0 + i1, z0 + j0]) * tz
+                    : h00 + (f[x0 + i0, z0 + j1] - h00) * tz + (h11 - f[x0 + i0, z0 + j1]) * tx;
+                worst = MathF.Max(worst, MathF.Abs(f[x0 + i, z0 + j] - h));
+            }
+        }
+        return worst;
     }
 
     /// <summary>How far the chunk's edges at a level (every <paramref name="step"/>-th sample) stray in height from its finest edges.</summary>

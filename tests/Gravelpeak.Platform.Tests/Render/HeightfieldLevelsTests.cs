@@ -24,7 +24,7 @@ public class HeightfieldLevelsTests
     {
         var field = Rough(70);
         var plain = MeshBuilder.HeightfieldChunks(field, 16, Shade);
-        var levels = MeshBuilder.HeightfieldLevels(field, 16, CoarserFrom, Shade);
+        var levels = MeshBuilder.HeightfieldLevels(field, 16, CoarserFrom, 0f, Shade);
         Assert.Equal(plain.Count, levels.Count);
         for (int c = 0; c < plain.Count; c++)
         {
@@ -47,7 +47,7 @@ public class HeightfieldLevelsTests
     [Fact]
     public void Levels_thin_the_grid_take_over_at_their_distances_and_stay_inside_the_chunk()
     {
-        var chunk = MeshBuilder.HeightfieldLevels(Rough(33), 32, CoarserFrom)[0];
+        var chunk = MeshBuilder.HeightfieldLevels(Rough(33), 32, CoarserFrom, 0f)[0];
         Assert.Same(chunk, chunk.LevelAt(49f));
         Assert.Same(chunk.Levels[0].Mesh, chunk.LevelAt(50f));
         Assert.Same(chunk.Levels[1].Mesh, chunk.LevelAt(500f));
@@ -64,10 +64,25 @@ public class HeightfieldLevelsTests
     }
 
     [Fact]
+    public void Rough_ground_keeps_its_finer_forms_further_out_than_smooth_ground()
+    {
+        // the low-x half is a gentle slope, which every level draws exactly; the rest is rough
+        var field = Rough(65);
+        for (int j = 0; j < 65; j++)
+            for (int i = 0; i <= 32; i++) field[i, j] = i * 0.1f;
+        var chunks = MeshBuilder.HeightfieldLevels(field, 32, CoarserFrom, 100f);
+        var (smooth, rough) = (chunks[0], chunks[1]);
+        Assert.Equal(CoarserFrom, smooth.Levels.Select(l => l.FromDistance));
+        Assert.True(rough.Levels[0].FromDistance > 100f, $"rough ground coarser from {rough.Levels[0].FromDistance} m");
+        Assert.True(rough.Levels[1].FromDistance >= rough.Levels[0].FromDistance);
+        Assert.Same(rough, rough.LevelAt(90f));
+    }
+
+    [Fact]
     public void Skirts_close_every_seam_between_any_two_levels_and_face_the_neighbour()
     {
         var field = Rough(70);
-        var chunks = MeshBuilder.HeightfieldLevels(field, 16, CoarserFrom);
+        var chunks = MeshBuilder.HeightfieldLevels(field, 16, CoarserFrom, 0f);
         foreach (var chunk in chunks)
             foreach (var form in new[] { chunk }.Concat(chunk.Levels.Select(l => l.Mesh)))
             {
@@ -120,7 +135,7 @@ public class HeightfieldLevelsTests
     public void Chunks_sharing_staging_arrays_each_read_their_own_ground()
     {
         var field = Rough(70);
-        var chunks = MeshBuilder.HeightfieldLevels(field, 16, CoarserFrom);
+        var chunks = MeshBuilder.HeightfieldLevels(field, 16, CoarserFrom, 0f);
         var plain = MeshBuilder.HeightfieldChunks(field, 16);
         // two chunks of one size share one set of arrays; what the backend does is read, upload, let go
         var (a, b) = (chunks[1].Levels[0].Mesh, chunks[2].Levels[0].Mesh);

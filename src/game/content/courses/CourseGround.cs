@@ -19,9 +19,12 @@ internal static class CourseGround
     /// </summary>
     static readonly float[] CoarserFrom = [56f, 100f];
 
+    /// <summary>A coarser chunk that strays a metre in height from the finest is drawn no nearer than this: about 3 pixels at 720p.</summary>
+    const float ErrorReach = 200f;
+
     /// <summary>The ground's coloured mesh chunks: pure data, built off the main thread while the course loads.</summary>
     public static List<Mesh> Chunks(CourseTerrain terrain, Action<float>? progress = null)
-        => MeshBuilder.HeightfieldLevels(terrain.Field, ChunkCells, CoarserFrom, new GroundColours(terrain).At, progress);
+        => MeshBuilder.HeightfieldLevels(terrain.Field, ChunkCells, CoarserFrom, ErrorReach, new GroundColours(terrain).At, progress);
 
     public static GameObject Build(CourseTerrain terrain, PhysicMaterial ground, IReadOnlyList<Mesh> chunks)
     {
