@@ -133,7 +133,7 @@ public sealed class Mesh
 
     /// <summary>
     /// Coarser forms of this mesh, nearest first, each drawn instead of it from its distance on (the distance
-    /// from the camera to this mesh's bounds). Their bounds should lie within this mesh's: culling reads these.
+    /// from the camera to this mesh's bounds). Culling reads only this mesh's bounds, so theirs should lie within it.
     /// </summary>
     public IReadOnlyList<MeshLevel> Levels => _levels;
 
