@@ -18,15 +18,27 @@ public sealed class Mesh
     Vector2[] _uv = [];
     int[][] _subMeshes = [[]];
     int[]? _allTriangles;
+    MeshSource? _source;
+    MeshLevel[] _levels = [];
+
+    public Mesh() { }
+
+    /// <summary>A mesh whose arrays are made from <paramref name="source"/> whenever they are read and not held.</summary>
+    internal Mesh(MeshSource source, Bounds bounds)
+    {
+        _source = source;
+        Bounds = bounds;
+    }
 
     public string Name { get; set; } = "";
 
     /// <summary>Positions in the mesh's own space. Non-finite positions are refused (the old ones stay).</summary>
     public Vector3[] Vertices
     {
-        get => _vertices;
+        get { Need(); return _vertices; }
         set
         {
+            Detach();
             value ??= [];
             foreach (var v in value)
                 if (!v.IsFinite()) { Log.WarnOnce("mesh-nan:" + Name, $"mesh {Name}: non-finite vertices dropped"); return; }
@@ -37,19 +49,19 @@ public sealed class Mesh
     }
 
     /// <summary>One normal per vertex, or empty for none.</summary>
-    public Vector3[] Normals { get => _normals; set { _normals = value ?? []; Changed(); } }
+    public Vector3[] Normals { get { Need(); return _normals; } set { Detach(); _normals = value ?? []; Changed(); } }
 
     /// <summary>One colour per vertex (multiplied with the material colour), or empty for white.</summary>
-    public Color[] Colors { get => _colors; set { _colors = value ?? []; Changed(); } }
+    public Color[] Colors { get { Need(); return _colors; } set { Detach(); _colors = value ?? []; Changed(); } }
 
     /// <summary>One texture coordinate per vertex, or empty.</summary>
-    public Vector2[] UV { get => _uv; set { _uv = value ?? []; Changed(); } }
+    public Vector2[] UV { get { Need(); return _uv; } set { Detach(); _uv = value ?? []; Changed(); } }
 
     /// <summary>Three vertex indices per triangle, counter-clockwise seen from the front; setting it leaves one sub-mesh.</summary>
     public int[] Triangles
     {
-        get => _allTriangles ??= _subMeshes.Length == 1 ? _subMeshes[0] : _subMeshes.SelectMany(t => t).ToArray();
-        set { _subMeshes = [value ?? []]; Changed(); }
+        get { Need(); return _allTriangles ??= _subMeshes.Length == 1 ? _subMeshes[0] : _subMeshes.SelectMany(t => t).ToArray(); }
+        set { Detach(); _subMeshes = [value ?? []]; Changed(); }
     }
 
     /// <summary>Parts of the mesh drawn with a material each (the renderer's materials in order).</summary>
@@ -58,6 +70,7 @@ public sealed class Mesh
         get => _subMeshes.Length;
         set
         {
+            Detach();
             int n = Math.Clamp(value, 1, 64);
             var next = new int[n][];
             for (int i = 0; i < n; i++) next[i] = i < _subMeshes.Length ? _subMeshes[i] : [];
@@ -66,12 +79,17 @@ public sealed class Mesh
         }
     }
 
-    public int[] GetTriangles(int subMesh) => (uint)subMesh < (uint)_subMeshes.Length ? _subMeshes[subMesh] : [];
+    public int[] GetTriangles(int subMesh)
+    {
+        Need();
+        return (uint)subMesh < (uint)_subMeshes.Length ? _subMeshes[subMesh] : [];
+    }
 
     /// <summary>Sets one sub-mesh's triangles, growing the sub-mesh count when needed.</summary>
     public void SetTriangles(int[] triangles, int subMesh)
     {
         if (subMesh < 0 || subMesh >= 64) { Log.WarnOnce("mesh-submesh:" + Name, $"mesh {Name}: sub-mesh {subMesh} refused"); return; }
+        Detach();
         if (subMesh >= _subMeshes.Length) SubMeshCount = subMesh + 1;
         _subMeshes[subMesh] = triangles ?? [];
         Changed();
@@ -91,7 +109,46 @@ public sealed class Mesh
         _allTriangles = null;
     }
 
-    public int VertexCount => _vertices.Length;
+    /// <summary>Made from the source: the arrays it fills are this mesh's data, not a change to upload.</summary>
+    internal void Load(Vector3[] vertices, Vector3[] normals, Color[] colors, Vector2[] uv, int[] triangles)
+    {
+        _vertices = vertices; _normals = normals; _colors = colors; _uv = uv;
+        _subMeshes = [triangles];
+        _allTriangles = null;
+    }
+
+    void Need()
+    {
+        if (_source is not null && (_vertices.Length == 0 || !_source.Holds(this))) _source.Fill(this);
+    }
+
+    /// <summary>Data assigned by hand replaces the source for good; the source's arrays may serve other meshes, so they are copied.</summary>
+    void Detach()
+    {
+        if (_source is null) return;
+        Need();
+        _source = null;
+        _vertices = [.. _vertices]; _normals = [.. _normals]; _colors = [.. _colors]; _uv = [.. _uv];
+    }
+
+    /// <summary>
+    /// Coarser forms of this mesh, nearest first, each drawn instead of it from its distance on (the distance
+    /// from the camera to this mesh's bounds). Culling reads only this mesh's bounds, so theirs should lie within it.
+    /// </summary>
+    public IReadOnlyList<MeshLevel> Levels => _levels;
+
+    public void SetLevels(params MeshLevel[] levels) => _levels = levels is null ? [] : [.. levels];
+
+    /// <summary>The form to draw at <paramref name="distance"/>: the coarsest level whose distance it reaches, else this mesh.</summary>
+    public Mesh LevelAt(float distance)
+    {
+        var chosen = this;
+        foreach (var level in _levels)
+            if (distance >= level.FromDistance) chosen = level.Mesh;
+        return chosen;
+    }
+
+    public int VertexCount { get { Need(); return _vertices.Length; } }
     public Bounds Bounds { get; private set; }
 
     /// <summary>Raised each time the data changes, so the backend knows to upload again.</summary>
@@ -105,6 +162,7 @@ public sealed class Mesh
 
     public void RecalculateBounds()
     {
+        Need();
         if (_vertices.Length == 0) { Bounds = default; return; }
         Vector3 min = _vertices[0], max = _vertices[0];
         foreach (var v in _vertices) { min = Vector3.Min(min, v); max = Vector3.Max(max, v); }
@@ -114,6 +172,7 @@ public sealed class Mesh
     /// <summary>Smooth normals: each vertex gets the area-weighted average of its triangles' normals.</summary>
     public void RecalculateNormals()
     {
+        Need();
         var n = new Vector3[_vertices.Length];
         var tris = Triangles;
         for (int t = 0; t + 2 < tris.Length; t += 3)
@@ -130,6 +189,7 @@ public sealed class Mesh
     /// <summary>Fills every vertex colour with one colour.</summary>
     public void SetColor(Color color)
     {
+        Need();
         var c = new Color[_vertices.Length];
         Array.Fill(c, color);
         Colors = c;
@@ -139,6 +199,7 @@ public sealed class Mesh
     public bool IsDrawable(out string? problem)
     {
         problem = null;
+        Need();
         var tris = Triangles;
         if (_vertices.Length == 0 || tris.Length < 3) problem = "empty";
         else if (_vertices.Length > MaxVertices) problem = $"{_vertices.Length} vertices (at most {MaxVertices})";

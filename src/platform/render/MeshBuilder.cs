@@ -143,6 +143,115 @@ public static class MeshBuilder
         return [.. chunks];
     }
 
+    /// <summary>
+    /// The heightfield as square chunks of at most <paramref name="chunkCells"/> cells a side, each with coarser
+    /// levels (every 2nd, 4th, ... sample) drawn from the distances in <paramref name="coarserFrom"/> on: a far chunk
+    /// costs a software rasteriser a fraction of the vertices. A level whose heights stray from the finest by up to
+    /// e metres is drawn no nearer than e × <paramref name="errorReach"/>. Level 0 is what <see cref="HeightfieldChunks"/> makes
+    /// at step 1; a coarser level leaves samples out and keeps the others' colours and normals as they are. Every
+    /// coarser level hangs a skirt under its edges shared with other chunks, facing them, deep enough to close the
+    /// seam to any finer level: levels go by distance, so the camera sees a seam from its finer side.
+    /// No chunk holds vertex arrays until it is drawn: the colours are kept one word a sample for the whole field
+    /// and the rest is read from the field again.
+    /// </summary>
+    /// <remarks><paramref name="colorOf"/> and <paramref name="progress"/> are called from several threads at once.</remarks>
+    public static List<Mesh> HeightfieldLevels(Heightfield field, int chunkCells, IReadOnlyList<float> coarserFrom, float errorReach, Func<Vector3, Vector3, Color>? colorOf = null, Action<float>? progress = null)
+    {
+        chunkCells = Math.Clamp(chunkCells, 1, 254);
+        colorOf ??= DefaultTerrainColor;
+        int sx = field.SamplesX, sz = field.SamplesZ;
+        var colors = new uint[sx * sz];
+        int rows = 0;
+        Parallel.For(0, sz, j =>
+        {
+            for (int i = 0; i < sx; i++)
+            {
+                colors[j * sx + i] = HeightfieldSurface.Pack(colorOf(field.Vertex(i, j), HeightfieldSurface.NormalAt(field, i, j)));
+            }
+            progress?.Invoke((float)Interlocked.Increment(ref rows) / sz);
+        });
+        var surface = new HeightfieldSurface(field, colors);
+        int cellsX = sx - 1, cellsZ = sz - 1;
+        int across = (cellsX + chunkCells - 1) / chunkCells, down = (cellsZ + chunkCells - 1) / chunkCells;
+        var chunks = new Mesh[across * down];
+        Parallel.For(0, chunks.Length, c =>
+        {
+            int cx = c % across * chunkCells, cz = c / across * chunkCells;
+            int w = Math.Min(chunkCells, cellsX - cx), d = Math.Min(chunkCells, cellsZ - cz);
+            int skirts = (cz > 0 ? HeightfieldChunkSource.South : 0) | (cx + w < cellsX ? HeightfieldChunkSource.East : 0)
+                | (cz + d < cellsZ ? HeightfieldChunkSource.North : 0) | (cx > 0 ? HeightfieldChunkSource.West : 0);
+            float lowest = float.MaxValue, highest = float.MinValue;
+            for (int j = cz; j <= cz + d; j++)
+                for (int i = cx; i <= cx + w; i++) { float h = field[i, j]; lowest = MathF.Min(lowest, h); highest = MathF.Max(highest, h); }
+            // two levels' edges each stray from the finest edge by at most its own error
+            float skirt = 0.5f;
+            for (int level = 1; level <= coarserFrom.Count; level++) skirt = MathF.Max(skirt, 2f * EdgeError(field, cx, cz, w, d, 1 << level) + 0.5f);
+            var o = field.Origin;
+            var bounds = Bounds.FromMinMax(o + new Vector3(cx * field.CellSize, lowest - skirt, cz * field.CellSize),
+                o + new Vector3((cx + w) * field.CellSize, highest, (cz + d) * field.CellSize));
+            // the camera is always on the finer chunk's side of a seam, where only the coarser one's skirt shows
+            Mesh Level(int step) => new(new HeightfieldChunkSource(surface, cx, cz, w, d, step, skirt, step == 1 ? 0 : skirts), bounds)
+            {
+                Name = step == 1 ? $"terrain {cx},{cz}" : $"terrain {cx},{cz} /{step}",
+                DrawOnly = true,
+            };
+            var mesh = Level(1);
+            var levels = new MeshLevel[coarserFrom.Count];
+            float from = 0f;
+            for (int l = 0; l < levels.Length; l++)
+            {
+                // rough ground (a cut, a cliff) keeps its finer form out to where the difference is a few pixels
+                from = MathF.Max(from, MathF.Max(coarserFrom[l], errorReach * LevelError(field, cx, cz, w, d, 2 << l)));
+                levels[l] = new MeshLevel(Level(2 << l), from);
+            }
+            mesh.SetLevels(levels);
+            chunks[c] = mesh;
+        });
+        return [.. chunks];
+    }
+
+    /// <summary>How far a level (every <paramref name="step"/>-th sample, split as its grid is) strays in height from the chunk's finest samples.</summary>
+    static float LevelError(Heightfield f, int x0, int z0, int w, int d, int step)
+    {
+        float worst = 0f;
+        for (int j = 0; j <= d; j++)
+        {
+            int j0 = Math.Min(j / step * step, d), j1 = Math.Min(j0 + step, d);
+            float tz = j1 > j0 ? (float)(j - j0) / (j1 - j0) : 0f;
+            for (int i = 0; i <= w; i++)
+            {
+                int i0 = Math.Min(i / step * step, w), i1 = Math.Min(i0 + step, w);
+                float tx = i1 > i0 ? (float)(i - i0) / (i1 - i0) : 0f;
+                float h00 = f[x0 + i0, z0 + j0], h11 = f[x0 + i1, z0 + j1];
+                float h = tx >= tz
+                    ? h00 + (f[x0 + i1, z0 + j0] - h00) * tx + (h11 - f[x0 + i1, z0 + j0]) * tz
+                    : h00 + (f[x0 + i0, z0 + j1] - h00) * tz + (h11 - f[x0 + i0, z0 + j1]) * tx;
+                worst = MathF.Max(worst, MathF.Abs(f[x0 + i, z0 + j] - h));
+            }
+        }
+        return worst;
+    }
+
+    /// <summary>How far the chunk's edges at a level (every <paramref name="step"/>-th sample) stray in height from its finest edges.</summary>
+    static float EdgeError(Heightfield f, int x0, int z0, int w, int d, int step)
+    {
+        float worst = 0f;
+        void Along(int cells, Func<int, float> height)
+        {
+            for (int k = 0; k < cells; k += step)
+            {
+                int end = Math.Min(k + step, cells);
+                float a = height(k), b = height(end);
+                for (int s = k + 1; s < end; s++) worst = MathF.Max(worst, MathF.Abs(height(s) - (a + (b - a) * (s - k) / (end - k))));
+            }
+        }
+        Along(w, i => f[x0 + i, z0]);
+        Along(w, i => f[x0 + i, z0 + d]);
+        Along(d, j => f[x0, z0 + j]);
+        Along(d, j => f[x0 + w, z0 + j]);
+        return worst;
+    }
+
     static Mesh Chunk(Heightfield f, int x0, int z0, int w, int d, int step, Func<Vector3, Vector3, Color> colorOf, int[] triangles)
     {
         int row = w + 1, count = row * (d + 1);

@@ -13,9 +13,18 @@ internal static class CourseGround
     /// <summary>Mesh chunks of 32 cells (64 m): small enough that the renderer skips most of them outside the view.</summary>
     const int ChunkCells = 32;
 
+    /// <summary>
+    /// From how far off (metres from the camera to a chunk's box) the ground is drawn from every 2nd and every 4th
+    /// sample: the camera sees 150 m at most, through fog, and the truck stays within the finest chunks.
+    /// </summary>
+    static readonly float[] CoarserFrom = [56f, 100f];
+
+    /// <summary>A coarser chunk that strays a metre in height from the finest is drawn no nearer than this: about 3 pixels at 720p.</summary>
+    const float ErrorReach = 200f;
+
     /// <summary>The ground's coloured mesh chunks: pure data, built off the main thread while the course loads.</summary>
     public static List<Mesh> Chunks(CourseTerrain terrain, Action<float>? progress = null)
-        => MeshBuilder.HeightfieldChunks(terrain.Field, ChunkCells, new GroundColours(terrain).At, progress: progress);
+        => MeshBuilder.HeightfieldLevels(terrain.Field, ChunkCells, CoarserFrom, ErrorReach, new GroundColours(terrain).At, progress);
 
     public static GameObject Build(CourseTerrain terrain, PhysicMaterial ground, IReadOnlyList<Mesh> chunks)
     {

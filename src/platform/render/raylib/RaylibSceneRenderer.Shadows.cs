@@ -62,8 +62,10 @@ internal sealed partial class RaylibSceneRenderer
             var mesh = r.Mesh;
             if (mesh is null) continue;
             var world = r.Transform.LocalToWorldMatrix;
-            if (!frustum.Intersects(mesh.Bounds.Transformed(world))) continue;
-            var parts = _meshes.Get(mesh);
+            var bounds = mesh.Bounds.Transformed(world);
+            if (!frustum.Intersects(bounds)) continue;
+            // a caster with coarser levels casts in the form the camera sees
+            var parts = _meshes.Get(mesh.LevelAt(DistanceToBox(_camPos, bounds)));
             if (parts is null) continue;
             var rlWorld = RaylibConvert.ToRaylib(world);
             foreach (var p in parts) { Raylib_cs.Raylib.DrawMesh(p, _depth.Material, rlWorld); DrawCalls++; }

@@ -283,7 +283,7 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
         _visible.Sort(static (a, b) => a.distance.CompareTo(b.distance));
         foreach (var (distance, r, world, bounds) in _visible)
         {
-            var mesh = r.Mesh!;
+            var mesh = r.Mesh!.LevelAt(distance);
             var parts = _meshes.Get(mesh);
             if (parts is null) continue;
             bool shadowed = _shadowsOn && r.ReceiveShadows && distance < shadowReach;
