@@ -87,7 +87,6 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
         bool skybox = cam.ClearFlags == CameraClearFlags.Skybox && env.Skybox is not null;
         if (!skybox) Raylib_cs.Raylib.ClearBackground(RaylibConvert.ToRaylib(cam.BackgroundColor));
 
-        if (_shadowsOn) { Rlgl.ActiveTextureSlot(ShadowSlot); Rlgl.EnableTexture(_shadowMap!.Target.Depth.Id); Rlgl.ActiveTextureSlot(0); }
         DrawOpaque(scene);
         DrawMeshParticles(scene);
         if (_shadowsOn) { Rlgl.ActiveTextureSlot(ShadowSlot); Rlgl.DisableTexture(); Rlgl.ActiveTextureSlot(0); }
@@ -269,7 +268,6 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
     void DrawOpaque(RenderSystem scene)
     {
         int variantBase = _pointLights > 0 ? PointLit : 0;
-        float shadowReach = QualitySettings.ShadowDistance;
         _visible.Clear();
         foreach (var r in scene.Renderers)
         {
@@ -281,12 +279,24 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
         }
         // near first: the software rasteriser skips shading what the depth test already hides
         _visible.Sort(static (a, b) => a.distance.CompareTo(b.distance));
-        foreach (var (distance, r, world, bounds) in _visible)
+        // what takes no shadow goes first, so the rasteriser's threads finish the shadow map while this thread
+        // works out those vertices; the first draw that samples the map waits for it
+        DrawVisible(variantBase, shadowed: false);
+        if (!_shadowsOn) return;
+        Rlgl.ActiveTextureSlot(ShadowSlot); Rlgl.EnableTexture(_shadowMap!.Target.Depth.Id); Rlgl.ActiveTextureSlot(0);
+        DrawVisible(variantBase, shadowed: true);
+    }
+
+    bool TakesShadow(MeshRenderer r, float distance) => _shadowsOn && r.ReceiveShadows && distance < QualitySettings.ShadowDistance;
+
+    void DrawVisible(int variantBase, bool shadowed)
+    {
+        foreach (var (distance, r, world, _) in _visible)
         {
+            if (TakesShadow(r, distance) != shadowed) continue;
             var mesh = r.Mesh!;
             var parts = _meshes.Get(mesh);
             if (parts is null) continue;
-            bool shadowed = _shadowsOn && r.ReceiveShadows && distance < shadowReach;
             var mats = r.SharedMaterials;
             var rlWorld = RaylibConvert.ToRaylib(world);
             for (int i = 0; i < parts.Length; i++)
