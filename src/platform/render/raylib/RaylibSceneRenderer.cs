@@ -245,9 +245,12 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
         if (parts is null) return;
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
+        // the sky is opaque: without blending the rasteriser writes its pixels without reading those under them
+        Rlgl.DisableColorBlend();
         _sky.SetColor(Color.White, _white);
         Raylib_cs.Raylib.DrawMesh(parts[0], _sky.Material, RaylibConvert.ToRaylib(Matrix4x4.CreateTranslation(_camPos)));
         DrawCalls++;
+        Rlgl.EnableColorBlend();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
