@@ -40,7 +40,16 @@ public sealed class Mesh
     public Vector3[] Normals { get => _normals; set { _normals = value ?? []; Changed(); } }
 
     /// <summary>One colour per vertex (multiplied with the material colour), or empty for white.</summary>
-    public Color[] Colors { get => _colors; set { _colors = value ?? []; Changed(); } }
+    public Color[] Colors { get => _colors; set { _colors = value ?? []; ColorsOpaque = AllOpaque(_colors); Changed(); } }
+
+    /// <summary>No vertex colour is see-through: the backend may draw the mesh without blending. Kept when the arrays are dropped.</summary>
+    internal bool ColorsOpaque { get; private set; } = true;
+
+    static bool AllOpaque(Color[] colors)
+    {
+        foreach (var c in colors) if (c.A < 1f) return false;
+        return true;
+    }
 
     /// <summary>One texture coordinate per vertex, or empty.</summary>
     public Vector2[] UV { get => _uv; set { _uv = value ?? []; Changed(); } }

@@ -245,12 +245,11 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
         if (parts is null) return;
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        // the sky is opaque: without blending the rasteriser writes its pixels without reading those under them
-        Rlgl.DisableColorBlend();
+        Blending(false);
         _sky.SetColor(Color.White, _white);
         Raylib_cs.Raylib.DrawMesh(parts[0], _sky.Material, RaylibConvert.ToRaylib(Matrix4x4.CreateTranslation(_camPos)));
         DrawCalls++;
-        Rlgl.EnableColorBlend();
+        Blending(true);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
@@ -285,9 +284,25 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
         // what takes no shadow goes first, so the rasteriser's threads finish the shadow map while this thread
         // works out those vertices; the first draw that samples the map waits for it
         DrawVisible(variantBase, shadowed: false);
-        if (!_shadowsOn) return;
-        Rlgl.ActiveTextureSlot(ShadowSlot); Rlgl.EnableTexture(_shadowMap!.Target.Depth.Id); Rlgl.ActiveTextureSlot(0);
-        DrawVisible(variantBase, shadowed: true);
+        if (_shadowsOn)
+        {
+            Rlgl.ActiveTextureSlot(ShadowSlot); Rlgl.EnableTexture(_shadowMap!.Target.Depth.Id); Rlgl.ActiveTextureSlot(0);
+            DrawVisible(variantBase, shadowed: true);
+        }
+        Blending(true);
+    }
+
+    bool _blending = true;
+
+    /// <summary>
+    /// Blending on or off for the draws that follow. A surface that cannot be seen through is drawn without it,
+    /// which gives the same pixels without reading back those under them.
+    /// </summary>
+    void Blending(bool on)
+    {
+        if (on == _blending) return;
+        _blending = on;
+        if (on) Rlgl.EnableColorBlend(); else Rlgl.DisableColorBlend();
     }
 
     bool TakesShadow(MeshRenderer r, float distance) => _shadowsOn && r.ReceiveShadows && distance < QualitySettings.ShadowDistance;
@@ -306,6 +321,7 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
             {
                 var m = mats[Math.Min(i, mats.Length - 1)];
                 var program = Lit(variantBase | (shadowed ? _shadowVariant : 0) | (m.MainTexture is null ? 0 : Textured));
+                Blending(m.MainTexture is not null || m.Color.A < 1f || !mesh.ColorsOpaque);
                 BindMaterial(program, m);
                 Raylib_cs.Raylib.DrawMesh(parts[i], program.Material, rlWorld);
                 DrawCalls++;
