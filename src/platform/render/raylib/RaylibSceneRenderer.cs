@@ -32,6 +32,7 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
     // triangles submitted since the last flush: every so many, the rasteriser's threads get them to shade
     const int FlushTriangles = 4000;
     int _unflushed;
+    bool _holdFlushes;
 
     // the frame being drawn
     Vector3 _camPos, _camRight, _camUp;
@@ -282,8 +283,11 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
         // near first: the software rasteriser skips shading what the depth test already hides
         _visible.Sort(static (a, b) => a.distance.CompareTo(b.distance));
         // what takes no shadow goes first, so the rasteriser's threads finish the shadow map while this thread
-        // works out those vertices; the first draw that samples the map waits for it
+        // works out those vertices; unflushed, since a flush would only queue behind the map and hold the next
+        // draw until the map is done. The first draw that samples the map waits for it.
+        _holdFlushes = _shadowsOn;
         DrawVisible(variantBase, shadowed: false);
+        _holdFlushes = false;
         if (_shadowsOn)
         {
             Rlgl.ActiveTextureSlot(ShadowSlot); Rlgl.EnableTexture(_shadowMap!.Target.Depth.Id); Rlgl.ActiveTextureSlot(0);
@@ -333,7 +337,7 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
     void Submitted(int triangles)
     {
         _unflushed += triangles;
-        if (_unflushed < FlushTriangles) return;
+        if (_unflushed < FlushTriangles || _holdFlushes) return;
         _unflushed = 0;
         GpuFlush.Now();
     }
