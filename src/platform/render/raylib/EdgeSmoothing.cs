@@ -4,10 +4,10 @@ using Raylib_cs;
 namespace Gravelpeak.Platform.Render.Raylib;
 
 /// <summary>
-/// The anti-aliasing: the 3D scene is drawn into a target of the window's size, copied to the window as it
-/// is, then a pass blends pixels across the edges it finds over the copy (FXAA's simple form: five taps,
-/// then four along the edge). Flat pixels are discarded after the five taps, which lets a software
-/// rasteriser skip the rest for whole blocks of them; the interface is drawn after it, sharp.
+/// The anti-aliasing: the 3D scene is drawn into a target of the window's size, then copied to the window
+/// through a pass that blends pixels across the edges it finds (FXAA's simple form: five taps, then two or
+/// four along the edge). On the software rasteriser this costs a few milliseconds where 4x multisampling
+/// doubled the frame; the interface is drawn after it, sharp.
 /// </summary>
 internal sealed class EdgeSmoothing : IDisposable
 {
@@ -46,7 +46,7 @@ internal sealed class EdgeSmoothing : IDisposable
             float se = luma(at(p + ivec2(1, 1), last));
             float lo = min(lm, min(min(nw, ne), min(sw, se)));
             float hi = max(lm, max(max(nw, ne), max(sw, se)));
-            if (hi - lo < max(0.04, hi * 0.125)) discard;
+            if (hi - lo < max(0.04, hi * 0.125)) { finalColor = vec4(m, 1.0); return; }
             vec2 dir = vec2(-((nw + ne) - (sw + se)), (nw + sw) - (ne + se));
             float reduce = max((nw + ne + sw + se) * 0.03125, 1.0 / 128.0);
             dir = clamp(dir / (min(abs(dir.x), abs(dir.y)) + reduce), vec2(-8.0), vec2(8.0)) * texel;
@@ -57,17 +57,7 @@ internal sealed class EdgeSmoothing : IDisposable
         }
         """;
 
-    // the copy under the pass: each texel whole, as the pass leaves the flat ones
-    const string CopyFragment = """
-        in vec2 fragTexCoord;
-        uniform sampler2D texture0;
-        uniform vec2 texel;
-        out vec4 finalColor;
-        void main() { finalColor = vec4(texelFetch(texture0, ivec2(fragTexCoord / texel), 0).rgb, 1.0); }
-        """;
-
     readonly ShaderProgram _pass = new("edge smoothing", ShaderSources.WithDefines(Vertex), ShaderSources.WithDefines(Fragment));
-    readonly ShaderProgram _copy = new("edge smoothing copy", ShaderSources.WithDefines(Vertex), ShaderSources.WithDefines(CopyFragment));
     RenderTexture2D _target;
     bool _drawing;
 
@@ -80,7 +70,6 @@ internal sealed class EdgeSmoothing : IDisposable
             _target = Raylib_cs.Raylib.LoadRenderTexture(width, height);
             Raylib_cs.Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
             _pass.Set("texel", new Vector2(1f / width, 1f / height));
-            _copy.Set("texel", new Vector2(1f / width, 1f / height));
         }
         Raylib_cs.Raylib.BeginTextureMode(_target);
         Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
@@ -93,25 +82,18 @@ internal sealed class EdgeSmoothing : IDisposable
         if (!_drawing) return;
         _drawing = false;
         Raylib_cs.Raylib.EndTextureMode();
-        // both write whole pixels: no blending, so the window's pixels are not read back first
-        Rlgl.DisableColorBlend();
-        Draw(_copy);
-        Draw(_pass);
-        Rlgl.EnableColorBlend();
-    }
-
-    void Draw(ShaderProgram program)
-    {
         var size = new Vector2(_target.Texture.Width, _target.Texture.Height);
-        Raylib_cs.Raylib.BeginShaderMode(program.Shader);
+        Raylib_cs.Raylib.BeginShaderMode(_pass.Shader);
+        // every pixel is written whole: no blending, so the window's pixels are not read back first
+        Rlgl.DisableColorBlend();
         Raylib_cs.Raylib.DrawTextureRec(_target.Texture, new Rectangle(0f, 0f, size.X, -size.Y), Vector2.Zero, Raylib_cs.Color.White);
         Raylib_cs.Raylib.EndShaderMode();
+        Rlgl.EnableColorBlend();
     }
 
     public void Dispose()
     {
         if (_target.Id != 0) Raylib_cs.Raylib.UnloadRenderTexture(_target);
         _pass.Dispose();
-        _copy.Dispose();
     }
 }
