@@ -52,7 +52,16 @@ public sealed class Mesh
     public Vector3[] Normals { get { Need(); return _normals; } set { Detach(); _normals = value ?? []; Changed(); } }
 
     /// <summary>One colour per vertex (multiplied with the material colour), or empty for white.</summary>
-    public Color[] Colors { get { Need(); return _colors; } set { Detach(); _colors = value ?? []; Changed(); } }
+    public Color[] Colors { get { Need(); return _colors; } set { Detach(); _colors = value ?? []; ColorsOpaque = AllOpaque(_colors); Changed(); } }
+
+    /// <summary>No vertex colour is see-through: the backend may draw the mesh without blending. Kept when the arrays are dropped.</summary>
+    internal bool ColorsOpaque { get; private set; } = true;
+
+    static bool AllOpaque(Color[] colors)
+    {
+        foreach (var c in colors) if (c.A < 1f) return false;
+        return true;
+    }
 
     /// <summary>One texture coordinate per vertex, or empty.</summary>
     public Vector2[] UV { get { Need(); return _uv; } set { Detach(); _uv = value ?? []; Changed(); } }
@@ -113,6 +122,7 @@ public sealed class Mesh
     internal void Load(Vector3[] vertices, Vector3[] normals, Color[] colors, Vector2[] uv, int[] triangles)
     {
         _vertices = vertices; _normals = normals; _colors = colors; _uv = uv;
+        ColorsOpaque = AllOpaque(colors);
         _subMeshes = [triangles];
         _allTriangles = null;
     }

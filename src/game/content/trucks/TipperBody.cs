@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gravelpeak.Content.Trailers;
 using Gravelpeak.Platform.Physics;
 using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
@@ -20,7 +21,7 @@ public static class TipperBody
     const float LinerFriction = 0.3f;
 
     /// <summary>Adds the mount, the body and its tailgate under the chassis body; returns the colliders.</summary>
-    public static List<Collider> Build(GameObject chassis, float width, float length, float centreZ, Material steel, Material paint)
+    public static List<Collider> Build(GameObject chassis, float width, float length, float centreZ, Color steel, Color paint)
     {
         var mount = new GameObject("TipperMount", chassis.Transform) { Layer = chassis.Layer };
         mount.Transform.LocalPosition = new Vector3(0f, FloorY, centreZ - length * 0.5f);
@@ -29,12 +30,12 @@ public static class TipperBody
         body.Transform.LocalRotation = Rotations.Euler(RestAngle, 0f, 0f);
 
         float mid = length * 0.5f;
-        var parts = new (string name, Vector3 size, Vector3 at, Material look)[]
+        var parts = new (Vector3 size, Vector3 at, Color look)[]
         {
-            ("tipper floor", new Vector3(width, Floor, length), new Vector3(0f, Floor * 0.5f, mid), steel),
-            ("tipper side", new Vector3(Wall, SideHeight, length), new Vector3(width * 0.5f - Wall * 0.5f, SideHeight * 0.5f + Floor, mid), paint),
-            ("tipper side", new Vector3(Wall, SideHeight, length), new Vector3(-(width * 0.5f - Wall * 0.5f), SideHeight * 0.5f + Floor, mid), paint),
-            ("tipper front", new Vector3(width, FrontHeight, Wall), new Vector3(0f, FrontHeight * 0.5f + Floor, length - Wall * 0.5f), paint),
+            (new Vector3(width, Floor, length), new Vector3(0f, Floor * 0.5f, mid), steel),
+            (new Vector3(Wall, SideHeight, length), new Vector3(width * 0.5f - Wall * 0.5f, SideHeight * 0.5f + Floor, mid), paint),
+            (new Vector3(Wall, SideHeight, length), new Vector3(-(width * 0.5f - Wall * 0.5f), SideHeight * 0.5f + Floor, mid), paint),
+            (new Vector3(width, FrontHeight, Wall), new Vector3(0f, FrontHeight * 0.5f + Floor, length - Wall * 0.5f), paint),
         };
         // the colliders are thicker than the plates, outwards, so a stone pressed hard by the moving floor is pushed
         // back in rather than through; the body's shapes are re-placed each frame, they carry no speed of their own
@@ -47,10 +48,11 @@ public static class TipperBody
         };
         var liner = new PhysicMaterial("tipper liner") { DynamicFriction = LinerFriction, StaticFriction = LinerFriction };
         var colliders = new List<Collider>();
+        var looks = new BodyLooks();
         for (int i = 0; i < parts.Length; i++)
         {
-            var (name, size, at, look) = parts[i];
-            TruckLooks.Box(body, name, size, look, at);
+            var (size, at, look) = parts[i];
+            looks.Box(size, at, look);
             var c = TruckLooks.BoxCollider(body, solid[i].size, solid[i].at);
             c.Material = liner;
             colliders.Add(c);
@@ -60,11 +62,13 @@ public static class TipperBody
         gate.Transform.LocalPosition = new Vector3(0f, Floor + GateHeight, -Wall * 0.5f);
         var gateSize = new Vector3(width - 2f * Wall, GateHeight, Wall);
         var gateAt = new Vector3(0f, -GateHeight * 0.5f, 0f);
-        TruckLooks.Box(gate, "tipper tail", gateSize, paint, gateAt);
+        TruckLooks.Box(gate, "tipper tail", gateSize, new Material(paint) { Name = "tipper tail" }, gateAt);
         var gateCollider = TruckLooks.BoxCollider(gate, gateSize, gateAt);
         gateCollider.Material = liner;
         colliders.Add(gateCollider);
         gate.AddComponent<TipperGate>().Body = body.Transform;
+        // the floor and walls tip as one: one mesh on the moving body
+        looks.Attach(body, new Material(Color.White) { Name = "tipper body" });
         return colliders;
     }
 }

@@ -1,22 +1,22 @@
 using System.Numerics;
+using Gravelpeak.Content.Trailers;
 using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Scene;
 
 namespace Gravelpeak.Content.Trucks;
 
-/// <summary>Tyre, rim and hub meshes shared by the wheels of one model.</summary>
+/// <summary>The tyre, rim and spoke of one model's wheels: they turn together, so they are one baked mesh the wheels share.</summary>
 internal sealed class WheelLooks(TruckModel m)
 {
-    readonly Mesh _tyre = MeshBuilder.Cylinder(m.WheelRadius, m.WheelWidth, 20, Vector3.UnitX);
-    readonly Mesh _rim = MeshBuilder.Cylinder(m.WheelRadius * 0.55f, m.WheelWidth + 0.03f, 12, Vector3.UnitX);
-    readonly Mesh _spoke = MeshBuilder.Box(new Vector3(m.WheelWidth + 0.05f, m.WheelRadius * 1.2f, 0.14f));
-    readonly Material _tyreMat = new(new Color(0.09f, 0.09f, 0.1f)) { Name = "tyre" };
-    readonly Material _rimMat = new(new Color(0.7f, 0.7f, 0.68f)) { Name = "rim" };
+    static readonly Color Tyre = new(0.09f, 0.09f, 0.1f);
+    static readonly Color Rim = new(0.7f, 0.7f, 0.68f);
 
-    public void Attach(GameObject wheel)
-    {
-        TruckLooks.Mesh(new GameObject("tyre", wheel.Transform), _tyre, _tyreMat);
-        TruckLooks.Mesh(new GameObject("rim", wheel.Transform), _rim, _rimMat);
-        TruckLooks.Mesh(new GameObject("spoke", wheel.Transform), _spoke, _rimMat);
-    }
+    readonly Mesh _wheel = new BodyLooks()
+        .Cylinder(m.WheelRadius, m.WheelWidth, 0, Vector3.Zero, Tyre, 20)
+        .Cylinder(m.WheelRadius * 0.55f, m.WheelWidth + 0.03f, 0, Vector3.Zero, Rim, 12)
+        .Box(new Vector3(m.WheelWidth + 0.05f, m.WheelRadius * 1.2f, 0.14f), Vector3.Zero, Rim)
+        .Bake("wheel")[0];
+    readonly Material _material = new(Color.White) { Name = "wheel" };
+
+    public void Attach(GameObject wheel) => TruckLooks.Mesh(new GameObject("wheel looks", wheel.Transform), _wheel, _material);
 }

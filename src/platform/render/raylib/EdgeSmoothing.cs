@@ -84,8 +84,11 @@ internal sealed class EdgeSmoothing : IDisposable
         Raylib_cs.Raylib.EndTextureMode();
         var size = new Vector2(_target.Texture.Width, _target.Texture.Height);
         Raylib_cs.Raylib.BeginShaderMode(_pass.Shader);
+        // every pixel is written whole: no blending, so the window's pixels are not read back first
+        Rlgl.DisableColorBlend();
         Raylib_cs.Raylib.DrawTextureRec(_target.Texture, new Rectangle(0f, 0f, size.X, -size.Y), Vector2.Zero, Raylib_cs.Color.White);
         Raylib_cs.Raylib.EndShaderMode();
+        Rlgl.EnableColorBlend();
     }
 
     public void Dispose()

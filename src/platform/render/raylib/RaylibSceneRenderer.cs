@@ -32,6 +32,7 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
     // triangles submitted since the last flush: every so many, the rasteriser's threads get them to shade
     const int FlushTriangles = 4000;
     int _unflushed;
+    bool _holdFlushes;
 
     // the frame being drawn
     Vector3 _camPos, _camRight, _camUp;
@@ -87,7 +88,6 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
         bool skybox = cam.ClearFlags == CameraClearFlags.Skybox && env.Skybox is not null;
         if (!skybox) Raylib_cs.Raylib.ClearBackground(RaylibConvert.ToRaylib(cam.BackgroundColor));
 
-        if (_shadowsOn) { Rlgl.ActiveTextureSlot(ShadowSlot); Rlgl.EnableTexture(_shadowMap!.Target.Depth.Id); Rlgl.ActiveTextureSlot(0); }
         DrawOpaque(scene);
         DrawMeshParticles(scene);
         if (_shadowsOn) { Rlgl.ActiveTextureSlot(ShadowSlot); Rlgl.DisableTexture(); Rlgl.ActiveTextureSlot(0); }
@@ -246,9 +246,11 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
         if (parts is null) return;
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
+        Blending(false);
         _sky.SetColor(Color.White, _white);
         Raylib_cs.Raylib.DrawMesh(parts[0], _sky.Material, RaylibConvert.ToRaylib(Matrix4x4.CreateTranslation(_camPos)));
         DrawCalls++;
+        Blending(true);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
@@ -269,7 +271,6 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
     void DrawOpaque(RenderSystem scene)
     {
         int variantBase = _pointLights > 0 ? PointLit : 0;
-        float shadowReach = QualitySettings.ShadowDistance;
         _visible.Clear();
         foreach (var r in scene.Renderers)
         {
@@ -281,18 +282,50 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
         }
         // near first: the software rasteriser skips shading what the depth test already hides
         _visible.Sort(static (a, b) => a.distance.CompareTo(b.distance));
-        foreach (var (distance, r, world, bounds) in _visible)
+        // what takes no shadow goes first, so the rasteriser's threads finish the shadow map while this thread
+        // works out those vertices; unflushed, since a flush would only queue behind the map and hold the next
+        // draw until the map is done. The first draw that samples the map waits for it.
+        _holdFlushes = _shadowsOn;
+        DrawVisible(variantBase, shadowed: false);
+        _holdFlushes = false;
+        if (_shadowsOn)
         {
+            Rlgl.ActiveTextureSlot(ShadowSlot); Rlgl.EnableTexture(_shadowMap!.Target.Depth.Id); Rlgl.ActiveTextureSlot(0);
+            DrawVisible(variantBase, shadowed: true);
+        }
+        Blending(true);
+    }
+
+    bool _blending = true;
+
+    /// <summary>
+    /// Blending on or off for the draws that follow. A surface that cannot be seen through is drawn without it,
+    /// which gives the same pixels without reading back those under them.
+    /// </summary>
+    void Blending(bool on)
+    {
+        if (on == _blending) return;
+        _blending = on;
+        if (on) Rlgl.EnableColorBlend(); else Rlgl.DisableColorBlend();
+    }
+
+    bool TakesShadow(MeshRenderer r, float distance) => _shadowsOn && r.ReceiveShadows && distance < QualitySettings.ShadowDistance;
+
+    void DrawVisible(int variantBase, bool shadowed)
+    {
+        foreach (var (distance, r, world, _) in _visible)
+        {
+            if (TakesShadow(r, distance) != shadowed) continue;
             var mesh = r.Mesh!.LevelAt(distance);
             var parts = _meshes.Get(mesh);
             if (parts is null) continue;
-            bool shadowed = _shadowsOn && r.ReceiveShadows && distance < shadowReach;
             var mats = r.SharedMaterials;
             var rlWorld = RaylibConvert.ToRaylib(world);
             for (int i = 0; i < parts.Length; i++)
             {
                 var m = mats[Math.Min(i, mats.Length - 1)];
                 var program = Lit(variantBase | (shadowed ? _shadowVariant : 0) | (m.MainTexture is null ? 0 : Textured));
+                Blending(m.MainTexture is not null || m.Color.A < 1f || !mesh.ColorsOpaque);
                 BindMaterial(program, m);
                 Raylib_cs.Raylib.DrawMesh(parts[i], program.Material, rlWorld);
                 DrawCalls++;
@@ -304,7 +337,7 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
     void Submitted(int triangles)
     {
         _unflushed += triangles;
-        if (_unflushed < FlushTriangles) return;
+        if (_unflushed < FlushTriangles || _holdFlushes) return;
         _unflushed = 0;
         GpuFlush.Now();
     }
