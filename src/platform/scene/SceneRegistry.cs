@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Gravelpeak.Platform.Device;
 
 namespace Gravelpeak.Platform.Scene;
 
@@ -245,6 +246,7 @@ public sealed class SceneRegistry
         Log.Info($"scene {build.Definition.BuildIndex} ({build.Definition.Name}) loaded");
         Loaded?.Invoke(build.Scene);
         CollectYoung();
+        NativeHeap.TrimSoon();
     }
 
     /// <summary>
