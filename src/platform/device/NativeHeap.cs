@@ -12,8 +12,9 @@ namespace Gravelpeak.Platform.Device;
 public static partial class NativeHeap
 {
     const int TrimThresholdOption = -1, MmapThresholdOption = -3;
-    const int OwnPagesFrom = 64 * 1024;
-    const int TrimTopFrom = 1024 * 1024;
+    // the rasteriser's per-frame blocks (bins, vertex buffers) stay below both: they are reused, not faulted in each frame
+    const int OwnPagesFrom = 256 * 1024;
+    const int TrimTopFrom = 32 * 1024 * 1024;
 
     static volatile bool _tuned;
     static int _trimming;
