@@ -55,7 +55,7 @@ public sealed partial class RaylibWindowBackend : IHostBackend
             Raylib.SetSaveFileDataCallback(&OnRaylibSave);
         }
         Raylib.SetConfigFlags(flags);
-        NativeHeap.Tune();
+        NativeHeap.Enable();
         Raylib.InitWindow(options.Width, options.Height, Application.Identity.WindowTitle);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 200);
