@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
+using Gravelpeak.Platform.Device;
 using Gravelpeak.Platform.Render;
 using Gravelpeak.Platform.Render.Raylib;
 using Gravelpeak.Platform.Scene;
@@ -54,6 +55,7 @@ public sealed partial class RaylibWindowBackend : IHostBackend
             Raylib.SetSaveFileDataCallback(&OnRaylibSave);
         }
         Raylib.SetConfigFlags(flags);
+        NativeHeap.Enable();
         Raylib.InitWindow(options.Width, options.Height, Application.Identity.WindowTitle);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 200);

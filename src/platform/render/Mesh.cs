@@ -114,7 +114,8 @@ public sealed class Mesh
     internal void DropArrays()
     {
         _vertices = []; _normals = []; _colors = []; _uv = [];
-        _subMeshes = [[]];
+        // emptied in place: it happens as a chunk first comes into view, in a frame that makes no garbage
+        for (int i = 0; i < _subMeshes.Length; i++) _subMeshes[i] = [];
         _allTriangles = null;
     }
 

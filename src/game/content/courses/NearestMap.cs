@@ -18,7 +18,7 @@ public sealed class NearestMap
         Distance = new float[count];
         Along = new float[count];
         Array.Fill(Distance, float.PositiveInfinity);
-        var signed = new float[count];
+        var signed = new sbyte[count];
         var pts = line.Points;
         for (int k = 0; k + 1 < pts.Count; k++)
         {
@@ -42,7 +42,7 @@ public sealed class NearestMap
                     if (d > reach || d >= Distance[idx]) continue;
                     Distance[idx] = d;
                     Along[idx] = (k + t) * Polyline.Step;
-                    signed[idx] = Vector2.Dot(p - q, left) >= 0f ? 1f : -1f;
+                    signed[idx] = (sbyte)(Vector2.Dot(p - q, left) >= 0f ? 1 : -1);
                 }
         }
         Side = signed;
@@ -58,8 +58,8 @@ public sealed class NearestMap
     /// <summary>Distance along the line of the nearest point per sample.</summary>
     public float[] Along { get; }
 
-    /// <summary>+1 where the sample lies left of the line, -1 right of it.</summary>
-    public float[] Side { get; }
+    /// <summary>+1 where the sample lies left of the line, -1 right of it (a byte a sample: the map is kept with the plan).</summary>
+    public sbyte[] Side { get; }
 
     public int IndexOf(float x, float z, Heightfield field)
     {

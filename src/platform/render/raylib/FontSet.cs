@@ -37,6 +37,8 @@ internal sealed class FontSet : IDisposable
             DropGlyphImages(f);
         }
         _loaded[size] = f;
+        // every size is in: the file's bytes are not read again
+        if (_loaded.Count == FontMetrics.AtlasSizes.Count) _file = null;
         return f;
     }
 

@@ -14,6 +14,8 @@ internal sealed class GpuMeshes : IDisposable
     internal sealed class Entry
     {
         public RlMesh[] Parts = [];
+        /// <summary>Parts hold GPU buffers; an entry made ahead has its arrays but nothing uploaded yet.</summary>
+        public bool Uploaded;
         public int VertexCount;
         public int[] IndexCounts = [];
         public bool Failed;
@@ -21,6 +23,22 @@ internal sealed class GpuMeshes : IDisposable
     }
 
     readonly List<Entry> _entries = new();
+
+    /// <summary>
+    /// The managed half of a mesh's entry, made on a loading frame for a mesh the scene will draw: when it
+    /// first comes into view (a ground chunk, a prop) only the upload is left, which makes no garbage. The
+    /// staging buffers grow to it here too.
+    /// </summary>
+    public void Reserve(Mesh mesh)
+    {
+        if (mesh.GpuHandle is Entry || mesh.VertexCount == 0) return;
+        int parts = mesh.SubMeshCount;
+        var e = new Entry { Owner = new WeakReference<Mesh>(mesh), Parts = new RlMesh[parts], IndexCounts = new int[parts] };
+        _entries.Add(e);
+        mesh.GpuHandle = e;
+        int n = mesh.VertexCount;
+        Fit(ref _positions, n * 3); Fit(ref _normals, n * 3); Fit(ref _texCoords, n * 2); Fit(ref _colors, n * 4);
+    }
 
     /// <summary>The uploaded parts (one per sub-mesh), or null when the mesh cannot be drawn.</summary>
     public RlMesh[]? Get(Mesh mesh)
@@ -37,7 +55,7 @@ internal sealed class GpuMeshes : IDisposable
             return null;
         }
         if (e is null) { e = new Entry { Owner = new WeakReference<Mesh>(mesh) }; _entries.Add(e); mesh.GpuHandle = e; }
-        bool sameShape = !e.Failed && e.Parts.Length == mesh.SubMeshCount && e.VertexCount == mesh.VertexCount && SameIndexCounts(e, mesh);
+        bool sameShape = e.Uploaded && !e.Failed && e.Parts.Length == mesh.SubMeshCount && e.VertexCount == mesh.VertexCount && SameIndexCounts(e, mesh);
         if (sameShape) Rewrite(e, mesh);
         else
         {
@@ -55,8 +73,8 @@ internal sealed class GpuMeshes : IDisposable
     unsafe void Upload(Entry e, Mesh mesh, bool dynamic)
     {
         int n = mesh.VertexCount;
-        var parts = new RlMesh[mesh.SubMeshCount];
-        var counts = new int[parts.Length];
+        var parts = e.Parts.Length == mesh.SubMeshCount ? e.Parts : new RlMesh[mesh.SubMeshCount];
+        var counts = e.IndexCounts.Length == parts.Length ? e.IndexCounts : new int[parts.Length];
         // staged in the buffers the rewrites use: ground and props coming into view upload without garbage
         Stage(mesh);
         for (int s = 0; s < parts.Length; s++)
@@ -84,6 +102,7 @@ internal sealed class GpuMeshes : IDisposable
             parts[s] = rm;
         }
         e.Parts = parts;
+        e.Uploaded = true;
         e.VertexCount = n;
         e.IndexCounts = counts;
     }
@@ -133,11 +152,12 @@ internal sealed class GpuMeshes : IDisposable
         if (buffer.Length < length) buffer = new T[Math.Max(length, buffer.Length * 2)];
     }
 
+    /// <summary>The GPU copies go; the arrays stay for the next upload of the same shape.</summary>
     static void Free(Entry e)
     {
-        foreach (var p in e.Parts) Raylib_cs.Raylib.UnloadMesh(p);
-        e.Parts = [];
-        e.IndexCounts = [];
+        if (e.Uploaded)
+            for (int i = 0; i < e.Parts.Length; i++) { Raylib_cs.Raylib.UnloadMesh(e.Parts[i]); e.Parts[i] = default; }
+        e.Uploaded = false;
         e.VertexCount = 0;
     }
 

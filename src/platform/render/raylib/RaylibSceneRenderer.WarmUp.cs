@@ -7,8 +7,8 @@ namespace Gravelpeak.Platform.Render.Raylib;
 
 /// <summary>
 /// First-use work done on a loading screen's frames, so the next scene's first frame does not pay for it: the
-/// shadow map at the quality set, one whole draw of a scene built in steps before it goes live and the dynamic
-/// meshes its effects will be drawn into. The software
+/// shadow map at the quality set, one whole draw of a scene built in steps before it goes live (with the entries
+/// of every mesh it holds made ahead) and the dynamic meshes its effects will be drawn into. The software
 /// rasteriser makes a shader variant for each draw state it meets (blend, depth, textures, target), so that
 /// draw is the real one, into the real target, and then wiped; a stand-in draw in another state is no help.
 /// </summary>
@@ -63,6 +63,10 @@ internal sealed partial class RaylibSceneRenderer
 
     public void WarmUp(RenderSystem scene)
     {
+        // what comes into view later (ground chunks, props round a bend) finds its entry made and room in the list
+        foreach (var r in scene.Renderers)
+            if (r.Mesh is { } mesh) _meshes.Reserve(mesh);
+        _visible.EnsureCapacity(scene.Renderers.Count);
         Draw(scene);
         // the loading frame goes on from the picture the window began it with
         Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
