@@ -29,6 +29,8 @@ internal sealed class HeightfieldChunkSource(HeightfieldSurface surface, int x0,
 
     public override bool Holds(Mesh mesh) => surface.Holds(Count, mesh);
 
+    public override int VertexCount => Count;
+
     public override void Fill(Mesh mesh)
     {
         int w = LevelCells(cellsX, step), d = LevelCells(cellsZ, step), row = w + 1;

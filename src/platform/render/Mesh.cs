@@ -124,7 +124,9 @@ public sealed class Mesh
     {
         _vertices = vertices; _normals = normals; _colors = colors; _uv = uv;
         ColorsOpaque = AllOpaque(colors);
-        _subMeshes = [triangles];
+        // refilled as it comes into view again: the one sub-mesh's slot is reused, so the refill makes no garbage
+        if (_subMeshes.Length == 1) _subMeshes[0] = triangles;
+        else _subMeshes = [triangles];
         _allTriangles = null;
     }
 
@@ -160,6 +162,9 @@ public sealed class Mesh
     }
 
     public int VertexCount { get { Need(); return _vertices.Length; } }
+
+    /// <summary>The vertex count, told by the source without making its arrays when they are not held.</summary>
+    internal int VertexCountAhead => _source is { } s && (_vertices.Length == 0 || !s.Holds(this)) ? s.VertexCount : _vertices.Length;
     public Bounds Bounds { get; private set; }
 
     /// <summary>Raised each time the data changes, so the backend knows to upload again.</summary>

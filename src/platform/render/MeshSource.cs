@@ -9,6 +9,9 @@ internal abstract class MeshSource
     /// <summary>Hands the mesh its arrays through <see cref="Mesh.Load"/>; called on the thread that reads them.</summary>
     public abstract void Fill(Mesh mesh);
 
+    /// <summary>How many vertices <see cref="Fill"/> hands over.</summary>
+    public abstract int VertexCount { get; }
+
     /// <summary>False once the arrays it handed the mesh serve another: the mesh is made again when read.</summary>
     public virtual bool Holds(Mesh mesh) => true;
 }

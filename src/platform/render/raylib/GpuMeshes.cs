@@ -25,18 +25,24 @@ internal sealed class GpuMeshes : IDisposable
     readonly List<Entry> _entries = new();
 
     /// <summary>
-    /// The managed half of a mesh's entry, made on a loading frame for a mesh the scene will draw: when it
-    /// first comes into view (a ground chunk, a prop) only the upload is left, which makes no garbage. The
-    /// staging buffers grow to it here too.
+    /// The managed half of the entries of a mesh and its coarser levels, made on a loading frame for a mesh the
+    /// scene will draw: when one first comes into view (a ground chunk, a prop) only the upload is left, which
+    /// makes no garbage. The staging buffers grow to them here too. A sourced mesh's arrays are not made for it.
     /// </summary>
     public void Reserve(Mesh mesh)
     {
-        if (mesh.GpuHandle is Entry || mesh.VertexCount == 0) return;
+        ReserveOne(mesh);
+        foreach (var level in mesh.Levels) ReserveOne(level.Mesh);
+    }
+
+    void ReserveOne(Mesh mesh)
+    {
+        int n = mesh.VertexCountAhead;
+        if (mesh.GpuHandle is Entry || n == 0) return;
         int parts = mesh.SubMeshCount;
         var e = new Entry { Owner = new WeakReference<Mesh>(mesh), Parts = new RlMesh[parts], IndexCounts = new int[parts] };
         _entries.Add(e);
         mesh.GpuHandle = e;
-        int n = mesh.VertexCount;
         Fit(ref _positions, n * 3); Fit(ref _normals, n * 3); Fit(ref _texCoords, n * 2); Fit(ref _colors, n * 4);
     }
 
