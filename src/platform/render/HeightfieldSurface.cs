@@ -26,12 +26,13 @@ internal sealed class HeightfieldSurface(Heightfield field, uint[] colors)
         public Mesh? Holder;
     }
 
-    public Staging StagingFor(int count, Mesh holder)
+    public Staging StagingFor(int count, Mesh? holder)
     {
         lock (_staging)
         {
             if (!_staging.TryGetValue(count, out var s)) _staging[count] = s = new Staging(count);
-            s.Holder = holder;
+            // made ahead without a holder, it leaves whoever holds it as they are
+            if (holder is not null) s.Holder = holder;
             return s;
         }
     }

@@ -190,11 +190,17 @@ public static class MeshBuilder
             var bounds = Bounds.FromMinMax(o + new Vector3(cx * field.CellSize, lowest - skirt, cz * field.CellSize),
                 o + new Vector3((cx + w) * field.CellSize, highest, (cz + d) * field.CellSize));
             // the camera is always on the finer chunk's side of a seam, where only the coarser one's skirt shows
-            Mesh Level(int step) => new(new HeightfieldChunkSource(surface, cx, cz, w, d, step, skirt, step == 1 ? 0 : skirts), bounds)
+            Mesh Level(int step)
             {
-                Name = step == 1 ? $"terrain {cx},{cz}" : $"terrain {cx},{cz} /{step}",
-                DrawOnly = true,
-            };
+                var source = new HeightfieldChunkSource(surface, cx, cz, w, d, step, skirt, step == 1 ? 0 : skirts);
+                // each size's staging is made here, on the worker, so no chunk first coming into view makes one
+                surface.StagingFor(source.VertexCount, holder: null);
+                return new(source, bounds)
+                {
+                    Name = step == 1 ? $"terrain {cx},{cz}" : $"terrain {cx},{cz} /{step}",
+                    DrawOnly = true,
+                };
+            }
             var mesh = Level(1);
             var levels = new MeshLevel[coarserFrom.Count];
             float from = 0f;
@@ -275,21 +281,7 @@ public static class MeshBuilder
     }
 
     /// <summary>The triangles of a grid of w by d cells, rows of w + 1 vertices.</summary>
-    static int[] GridTriangles(int w, int d)
-    {
-        int row = w + 1;
-        var t = new int[w * d * 6];
-        int o = 0;
-        for (int j = 0; j < d; j++)
-            for (int i = 0; i < w; i++)
-            {
-                int a = j * row + i, b = a + row;
-                // split along the (i,j)-(i+1,j+1) diagonal, as the terrain collider does; both triangles face up
-                t[o++] = a; t[o++] = b; t[o++] = b + 1;
-                t[o++] = a; t[o++] = b + 1; t[o++] = a + 1;
-            }
-        return t;
-    }
+    static int[] GridTriangles(int w, int d) => HeightfieldChunkSource.Triangles(w, d, skirts: 0);
 
     /// <summary>
     /// One mesh from many placed copies, each with its colour baked into the vertex colours (static batching:
