@@ -130,9 +130,12 @@ public sealed class Mesh
         _allTriangles = null;
     }
 
+    /// <summary>Made from a source whose arrays it does not hold now.</summary>
+    bool Unfilled => _source is not null && (_vertices.Length == 0 || !_source.Holds(this));
+
     void Need()
     {
-        if (_source is not null && (_vertices.Length == 0 || !_source.Holds(this))) _source.Fill(this);
+        if (Unfilled) _source!.Fill(this);
     }
 
     /// <summary>Data assigned by hand replaces the source for good; the source's arrays may serve other meshes, so they are copied.</summary>
@@ -164,7 +167,7 @@ public sealed class Mesh
     public int VertexCount { get { Need(); return _vertices.Length; } }
 
     /// <summary>The vertex count, told by the source without making its arrays when they are not held.</summary>
-    internal int VertexCountAhead => _source is { } s && (_vertices.Length == 0 || !s.Holds(this)) ? s.VertexCount : _vertices.Length;
+    internal int VertexCountAhead => Unfilled ? _source!.VertexCount : _vertices.Length;
     public Bounds Bounds { get; private set; }
 
     /// <summary>Raised each time the data changes, so the backend knows to upload again.</summary>

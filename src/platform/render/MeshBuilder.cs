@@ -185,7 +185,7 @@ public static class MeshBuilder
                 for (int i = cx; i <= cx + w; i++) { float h = field[i, j]; lowest = MathF.Min(lowest, h); highest = MathF.Max(highest, h); }
             // two levels' edges each stray from the finest edge by at most its own error
             float skirt = 0.5f;
-            for (int level = 1; level <= coarserFrom.Count; level++) skirt = MathF.Max(skirt, 2f * EdgeError(field, cx, cz, w, d, 1 << level) + 0.5f);
+            for (int l = 0; l < coarserFrom.Count; l++) skirt = MathF.Max(skirt, 2f * EdgeError(field, cx, cz, w, d, 2 << l) + 0.5f);
             var o = field.Origin;
             var bounds = Bounds.FromMinMax(o + new Vector3(cx * field.CellSize, lowest - skirt, cz * field.CellSize),
                 o + new Vector3((cx + w) * field.CellSize, highest, (cz + d) * field.CellSize));

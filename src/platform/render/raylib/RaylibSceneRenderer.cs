@@ -32,7 +32,6 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
     // triangles submitted since the last flush: every so many, the rasteriser's threads get them to shade
     const int FlushTriangles = 4000;
     int _unflushed;
-    bool _holdFlushes;
 
     // the frame being drawn
     Vector3 _camPos, _camRight, _camUp;
@@ -285,9 +284,7 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
         // what takes no shadow goes first, so the rasteriser's threads finish the shadow map while this thread
         // works out those vertices; unflushed, since a flush would only queue behind the map and hold the next
         // draw until the map is done. The first draw that samples the map waits for it.
-        _holdFlushes = _shadowsOn;
         DrawVisible(variantBase, shadowed: false);
-        _holdFlushes = false;
         if (_shadowsOn)
         {
             Rlgl.ActiveTextureSlot(ShadowSlot); Rlgl.EnableTexture(_shadowMap!.Target.Depth.Id); Rlgl.ActiveTextureSlot(0);
@@ -313,6 +310,8 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
 
     void DrawVisible(int variantBase, bool shadowed)
     {
+        // while the map renders (shadows on, the unshadowed draws), flushes wait
+        bool flush = shadowed || !_shadowsOn;
         foreach (var (distance, r, world, _) in _visible)
         {
             if (TakesShadow(r, distance) != shadowed) continue;
@@ -329,15 +328,15 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
                 BindMaterial(program, m);
                 Raylib_cs.Raylib.DrawMesh(parts[i], program.Material, rlWorld);
                 DrawCalls++;
-                Submitted(parts[i].TriangleCount);
+                Submitted(parts[i].TriangleCount, flush);
             }
         }
     }
 
-    void Submitted(int triangles)
+    void Submitted(int triangles, bool flush)
     {
         _unflushed += triangles;
-        if (_unflushed < FlushTriangles || _holdFlushes) return;
+        if (_unflushed < FlushTriangles || !flush) return;
         _unflushed = 0;
         GpuFlush.Now();
     }
