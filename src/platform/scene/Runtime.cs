@@ -104,9 +104,7 @@ public sealed partial class Runtime
         var list = _pendingBuild.ToArray();
         _pendingBuild.Clear();
         // a scene built over several frames stays asleep until the switch: its components keep their place in the queue
-        if (Staging is { } staged)
-            foreach (var c in list)
-                if (!c.IsDestroyed && c.GameObject.Scene == staged) _pendingBuild.Add(c);
+        foreach (var c in list) if (IsStaged(c)) _pendingBuild.Add(c);
         foreach (var c in list) if (!IsStaged(c)) c.Pending = false;
         foreach (var c in list) if (!IsStaged(c)) Refresh(c);
     }
