@@ -22,7 +22,7 @@ public partial class truckk_yeni
                 afterGear = currentGear;
                 EngagingGear = currentGear + 1;
                 currentGear = 0;
-                StartCoroutine(VitesAt(afterGear));
+                StartShift(up: true, afterGear);
                 once = false;
                 vitesArtir = false;
             }
@@ -31,7 +31,7 @@ public partial class truckk_yeni
                 afterGear = currentGear;
                 EngagingGear = Math.Max(currentGear - 1, -1);
                 if (currentGear != 1) currentGear = 0;
-                StartCoroutine(VitesDusur(afterGear));
+                StartShift(up: false, afterGear);
                 once = false;
                 vitesDusur = false;
             }
@@ -43,7 +43,7 @@ public partial class truckk_yeni
             afterGear = currentGear;
             EngagingGear = currentGear + 1;
             currentGear = 0;
-            StartCoroutine(VitesAt(afterGear));
+            StartShift(up: true, afterGear);
             once = false;
         }
         else if (WheelRPM < GearDownValue && once && !Reverse)
@@ -51,7 +51,7 @@ public partial class truckk_yeni
             afterGear = currentGear;
             EngagingGear = currentGear > 1 ? currentGear - 1 : currentGear;
             if (currentGear != 1 && !fren) currentGear = 0;
-            StartCoroutine(VitesDusur(afterGear));
+            StartShift(up: false, afterGear);
             once = false;
         }
     }
@@ -84,33 +84,16 @@ public partial class truckk_yeni
     }
 
     /// <summary>Up-shift: 0.3 s in neutral, then the next gear.</summary>
-    public IEnumerator VitesAt(float after)
-    {
-        BackGear = false;
-        Reverse = false;
-        yield return new WaitForSeconds(0.3f);
-        RPM = 0f;
-        currentGear = (int)after + 1;
-        once = true;
-    }
+    public IEnumerator VitesAt(float after) => Shift(up: true, after);
 
     /// <summary>Down-shift, or with -1 the reverse engagement.</summary>
-    public IEnumerator VitesDusur(float after)
+    public IEnumerator VitesDusur(float after) => Shift(up: false, after);
+
+    IEnumerator Shift(bool up, float after)
     {
-        yield return new WaitForSeconds(0.1f);
-        if (currentGear > 1 || manuelGear)
-        {
-            RPM = 14000f;
-            currentGear = (int)after - 1;
-        }
-        if (after == -1f)
-        {
-            currentGear = -1;
-            yield return new WaitForSeconds(0.3f);
-            RPM = -1000f;
-            BackGear = true;
-        }
-        once = true;
+        var shift = new GearShift(this);
+        shift.Begin(up, after);
+        return shift;
     }
 
     /// <summary>The wheel the differential holds against wheel 0: a wheel of the left-hand half of <see cref="Wheels"/>.</summary>

@@ -310,7 +310,7 @@ public partial class truckk_yeni : Behaviour
             }
             else if (!manuelGear && rb is not null && rb.AngularVelocity.Length() < 3f && v < 0.8f && !Reverse)
             {
-                StartCoroutine(VitesDusur(-1f));
+                StartShift(up: false, -1f);
                 Reverse = true;
             }
             if (BackGear && v < 3f)

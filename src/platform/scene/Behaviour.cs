@@ -51,6 +51,14 @@ public abstract class Behaviour : Component
     /// <summary>Starts a routine; it runs to its first yield at once and is only stopped by a stop call or the owner's destruction.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => Runtime.Current.Coroutines.Start(this, routine);
 
+    /// <summary>
+    /// Starts a routine as <see cref="StartCoroutine(IEnumerator)"/>, in <paramref name="finished"/>'s handle when that is one of
+    /// this behaviour's whose routine has finished, so a routine started again and again makes no new handle.
+    /// </summary>
+    /// <remarks>A routine waiting on the old handle then waits on the new run. A handle still running, stopped
+    /// this frame, or another's is left alone, and a new one is made.</remarks>
+    public Coroutine StartCoroutine(IEnumerator routine, Coroutine? finished) => Runtime.Current.Coroutines.Start(this, routine, finished);
+
     public void StopCoroutine(Coroutine? routine) { if (routine is not null) Runtime.Current.Coroutines.Stop(routine); }
     public void StopAllCoroutines() => Runtime.Current.Coroutines.StopAll(this);
 

@@ -7,12 +7,15 @@ internal sealed class CoroutineScheduler
 {
     readonly List<Coroutine> _running = new();
 
-    public Coroutine Start(Behaviour owner, IEnumerator routine)
+    public Coroutine Start(Behaviour owner, IEnumerator routine, Coroutine? reuse = null)
     {
         ArgumentNullException.ThrowIfNull(routine);
-        var co = new Coroutine(owner, routine);
+        Coroutine co;
+        if (reuse is { Done: true, Listed: false } && reuse.Owner == owner) { co = reuse; co.Rearm(routine); }
+        else co = new Coroutine(owner, routine);
         if (owner.IsDestroyed) { co.Done = true; return co; }
         _running.Add(co);
+        co.Listed = true;
         Advance(co);
         return co;
     }
@@ -33,7 +36,19 @@ internal sealed class CoroutineScheduler
             if (co.Done || co.Owner.IsDestroyed) { co.Done = true; continue; }
             if (Ready(co, phase)) Advance(co);
         }
-        _running.RemoveAll(c => c.Done);
+        RemoveDone();
+    }
+
+    void RemoveDone()
+    {
+        int kept = 0;
+        for (int i = 0; i < _running.Count; i++)
+        {
+            var co = _running[i];
+            if (co.Done) { co.Listed = false; continue; }
+            _running[kept++] = co;
+        }
+        _running.RemoveRange(kept, _running.Count - kept);
     }
 
     static bool Ready(Coroutine co, CoroutinePhase phase) => co.Waiting switch
@@ -53,7 +68,7 @@ internal sealed class CoroutineScheduler
     {
         while (!co.Done)
         {
-            var top = co.Stack.Peek();
+            var top = co.Top;
             bool moved;
             try { moved = top.MoveNext(); }
             catch (Exception e)
@@ -64,14 +79,13 @@ internal sealed class CoroutineScheduler
             }
             if (!moved)
             {
-                co.Stack.Pop();
-                if (co.Stack.Count == 0) { co.Done = true; return; }
+                if (!co.Unnest()) { co.Done = true; return; }
                 continue;
             }
             object? y = top.Current;
             switch (y)
             {
-                case IEnumerator nested: co.Stack.Push(nested); continue;
+                case IEnumerator nested: co.Nest(nested); continue;
                 case WaitForSeconds w: co.WakeTime = Time.TimeSinceStart + w.Seconds; break;
                 case WaitForSecondsRealtime r: co.WakeTime = Time.RealtimeSinceStartup + r.Seconds; break;
                 case WaitUntil u when SafeCondition(u.Condition, true): continue;

@@ -75,6 +75,34 @@ public class TimeAndRoutineTests
     }
 
     [Fact]
+    public void A_finished_handle_runs_the_next_routine_itself_and_a_live_or_just_stopped_one_is_left_alone()
+    {
+        var h = new HeadlessHarness(frameTime: 0.02f);
+        var r = new GameObject("r").AddComponent<RoutineRunner>();
+        var first = r.StartCoroutine(r.WaitSeconds(0.05f));
+        Assert.NotSame(first, r.StartCoroutine(r.WaitSeconds(0.05f), first));
+        h.StepFrames(4);
+        Assert.True(first.IsDone);
+
+        var again = r.StartCoroutine(r.WaitSeconds(0.05f), first);
+        Assert.Same(first, again);
+        Assert.False(again.IsDone);
+        h.StepFrames(4);
+        Assert.True(again.IsDone);
+        Assert.Equal(3, r.Steps.Count(s => s.step == "after"));
+
+        // stopped but still in this frame's list: reusing it would run it twice
+        var stopped = r.StartCoroutine(r.WaitSeconds(0.05f), again);
+        r.StopCoroutine(stopped);
+        var fresh = r.StartCoroutine(r.WaitSeconds(0.05f), stopped);
+        Assert.NotSame(stopped, fresh);
+        h.StepFrames(4);
+        Assert.Equal(4, r.Steps.Count(s => s.step == "after"));
+        var other = new GameObject("o").AddComponent<RoutineRunner>();
+        Assert.NotSame(fresh, other.StartCoroutine(other.WaitSeconds(0.05f), fresh));
+    }
+
+    [Fact]
     public void Delayed_and_repeating_calls_run_on_scaled_time_until_cancelled()
     {
         var h = new HeadlessHarness(frameTime: 0.1f);
