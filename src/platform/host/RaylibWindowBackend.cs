@@ -118,6 +118,7 @@ public sealed partial class RaylibWindowBackend : IHostBackend
         }
         Draw2D.Current = null;
         Raylib.EndDrawing();
+        GpuFlush.FrameShown();
     }
 
     /// <summary>The frame as drawn so far (the note is drawn after it) into a new file of the pictures folder.</summary>
