@@ -31,6 +31,9 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
     int _frames;
     // triangles submitted since the last flush: every so many, the rasteriser's threads get them to shade
     const int FlushTriangles = 4000;
+    // and every 16 draws: the rasteriser keeps a copy of the draw state per draw until it shades it
+    const int FlushDraws = 16;
+    int _unflushedDraws;
     int _unflushed;
 
     // the frame being drawn
@@ -282,8 +285,7 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
         // near first: the software rasteriser skips shading what the depth test already hides
         _visible.Sort(static (a, b) => a.distance.CompareTo(b.distance));
         // what takes no shadow goes first, so the rasteriser's threads finish the shadow map while this thread
-        // works out those vertices; unflushed, since a flush would only queue behind the map and hold the next
-        // draw until the map is done. The first draw that samples the map waits for it.
+        // works out those vertices. The first draw that samples the map waits for it.
         DrawVisible(variantBase, shadowed: false);
         if (_shadowsOn)
         {
@@ -310,8 +312,6 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
 
     void DrawVisible(int variantBase, bool shadowed)
     {
-        // while the map renders (shadows on, the unshadowed draws), flushes wait
-        bool flush = shadowed || !_shadowsOn;
         foreach (var (distance, r, world, _) in _visible)
         {
             if (TakesShadow(r, distance) != shadowed) continue;
@@ -328,16 +328,18 @@ internal sealed partial class RaylibSceneRenderer : ISceneRenderer, IDisposable
                 BindMaterial(program, m);
                 Raylib_cs.Raylib.DrawMesh(parts[i], program.Material, rlWorld);
                 DrawCalls++;
-                Submitted(parts[i].TriangleCount, flush);
+                Submitted(parts[i].TriangleCount);
             }
         }
     }
 
-    void Submitted(int triangles, bool flush)
+    void Submitted(int triangles)
     {
         _unflushed += triangles;
-        if (_unflushed < FlushTriangles || !flush) return;
+        _unflushedDraws++;
+        if (_unflushed < FlushTriangles && _unflushedDraws < FlushDraws) return;
         _unflushed = 0;
+        _unflushedDraws = 0;
         GpuFlush.Now();
     }
 
